@@ -1,0 +1,125 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Threading;
+
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// The engine log: plain, warning, error and exception entries. Thread-safe. Entries go to standard error,
+/// to an optional log file, and to every active <see cref="LogCapture"/> of the calling async flow.
+/// </summary>
+public static class Log
+{
+    private static readonly object _lock = new();
+    private static readonly List<ILogSink> _sinks = new();
+    private static readonly AsyncLocal<LogCapture?> _capture = new();
+    private static TextWriter? _file;
+    private static bool _writeToStandardError = true;
+
+    /// <summary>Whether entries are echoed to standard error (on by default).</summary>
+    public static bool WriteToStandardError
+    {
+        get { lock (_lock) return _writeToStandardError; }
+        set { lock (_lock) _writeToStandardError = value; }
+    }
+
+    /// <summary>Writes a plain entry.</summary>
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Writes a warning entry.</summary>
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>Writes an error entry.</summary>
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Writes an exception entry: type, message and stack trace.</summary>
+    public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
+
+    /// <summary>Writes an entry of the given level.</summary>
+    public static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        lock (_lock)
+        {
+            if (_writeToStandardError)
+            {
+                Console.Error.WriteLine(Format(entry));
+            }
+            if (_file != null)
+            {
+                _file.WriteLine(Format(entry));
+                _file.Flush();
+            }
+            for (var i = 0; i < _sinks.Count; i++)
+            {
+                _sinks[i].Write(entry);
+            }
+        }
+        _capture.Value?.Add(entry);
+    }
+
+    /// <summary>Also writes the log to a file (replaced at each start).</summary>
+    public static void OpenFile(string path)
+    {
+        lock (_lock)
+        {
+            _file?.Dispose();
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+        }
+    }
+
+    /// <summary>Stops writing to the log file.</summary>
+    public static void CloseFile()
+    {
+        lock (_lock)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    /// <summary>Adds a sink that receives every entry.</summary>
+    public static void AddSink(ILogSink sink)
+    {
+        lock (_lock) _sinks.Add(sink);
+    }
+
+    /// <summary>Removes a sink added earlier.</summary>
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (_lock) _sinks.Remove(sink);
+    }
+
+    /// <summary>
+    /// Starts capturing the entries written by the calling async flow (and the flows it starts) until the
+    /// capture is disposed. Captures nest: the innermost one receives the entries.
+    /// </summary>
+    public static LogCapture Capture()
+    {
+        var capture = new LogCapture(_capture.Value);
+        _capture.Value = capture;
+        return capture;
+    }
+
+    internal static void EndCapture(LogCapture capture)
+    {
+        if (_capture.Value == capture)
+        {
+            _capture.Value = capture.Outer;
+        }
+    }
+
+    private static string Format(in LogEntry entry) => entry.Level switch
+    {
+        LogLevel.Warning => "[warning] " + entry.Message,
+        LogLevel.Error => "[error] " + entry.Message,
+        LogLevel.Exception => "[exception] " + entry.Message,
+        _ => "[info] " + entry.Message,
+    };
+}

@@ -1,0 +1,11 @@
+namespace Engine.Rendering;
+
+/// <summary>What a draw command draws.</summary>
+public enum DrawKind
+{
+    Sprite = 0,
+    Rectangle = 1,
+    RectangleOutline = 2,
+    Text = 3,
+    Circle = 4,
+}
