@@ -33,6 +33,13 @@ public abstract class Component
 
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
 
+    internal void InvokeCreate() => OnCreate();
+    internal void InvokeEnable() => OnEnable();
+    internal void InvokeDisable() => OnDisable();
+    internal void InvokeStart() => OnStart();
+    internal void InvokeUpdate(float deltaTime) => OnUpdate(deltaTime);
+    internal void InvokeDestroyed() => OnDestroyed();
+
     /// <summary>Starts an engine routine owned by this component's object; its first step runs at once.</summary>
     public Routine StartRoutine(IEnumerator steps)
     {
@@ -45,32 +52,32 @@ public abstract class Component
     public void StopAllRoutines() => World?.Routines.StopAll(this);
 
     /// <summary>Called once, the first time the object is active in an attached hierarchy.</summary>
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
     /// <summary>Called each time the object becomes active in an attached hierarchy (after OnCreate).</summary>
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
     /// <summary>Called each time the object stops being active in its hierarchy.</summary>
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
     /// <summary>Called once, before the first update.</summary>
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
     /// <summary>Called every frame with the frame's delta time (seconds).</summary>
-    protected internal virtual void OnUpdate(float deltaTime)
+    protected virtual void OnUpdate(float deltaTime)
     {
     }
 
     /// <summary>Called once when the object is destroyed.</summary>
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
 }

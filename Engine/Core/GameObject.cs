@@ -127,11 +127,11 @@ public sealed class GameObject
         if (_activeInHierarchy)
         {
             component.IsCreated = true;
-            component.OnCreate();
+            component.InvokeCreate();
             if (_activeInHierarchy && !component.IsEnabledCalled)
             {
                 component.IsEnabledCalled = true;
-                component.OnEnable();
+                component.InvokeEnable();
             }
         }
         return component;
@@ -280,7 +280,7 @@ public sealed class GameObject
             {
                 try
                 {
-                    component.OnDestroyed();
+                    component.InvokeDestroyed();
                 }
                 catch (Exception e)
                 {
@@ -346,18 +346,18 @@ public sealed class GameObject
                     if (!component.IsCreated)
                     {
                         component.IsCreated = true;
-                        component.OnCreate();
+                        component.InvokeCreate();
                     }
                     if (_activeInHierarchy && !component.IsEnabledCalled)
                     {
                         component.IsEnabledCalled = true;
-                        component.OnEnable();
+                        component.InvokeEnable();
                     }
                 }
                 else if (component.IsEnabledCalled)
                 {
                     component.IsEnabledCalled = false;
-                    component.OnDisable();
+                    component.InvokeDisable();
                 }
             }
             catch (Exception e)

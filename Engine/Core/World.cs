@@ -119,13 +119,13 @@ public sealed class World
                 if (!component.IsStarted)
                 {
                     component.IsStarted = true;
-                    component.OnStart();
+                    component.InvokeStart();
                     if (!component.IsActiveAndEnabled)
                     {
                         continue;
                     }
                 }
-                component.OnUpdate(deltaTime);
+                component.InvokeUpdate(deltaTime);
             }
             catch (Exception e)
             {
