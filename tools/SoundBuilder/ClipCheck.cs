@@ -28,16 +28,16 @@ namespace SoundBuilder
         {
             double seconds = (double)samples.Length / sampleRate;
             double peakDb = PeakDb(samples);
-            if (peakDb < MIN_PEAK_DB || peakDb > MAX_PEAK_DB)
-            {
-                return $"peak {peakDb:0.0} dBFS outside {MIN_PEAK_DB} .. {MAX_PEAK_DB}";
-            }
             foreach (short sample in samples)
             {
                 if (sample == short.MaxValue || sample <= -short.MaxValue)
                 {
                     return "clipped: a sample reaches full scale";
                 }
+            }
+            if (peakDb < MIN_PEAK_DB || peakDb > MAX_PEAK_DB)
+            {
+                return $"peak {peakDb:0.0} dBFS outside {MIN_PEAK_DB} .. {MAX_PEAK_DB}";
             }
             if (kind == ClipKind.Music && (seconds < MIN_LOOP_SECONDS || seconds > MAX_LOOP_SECONDS))
             {
