@@ -1,0 +1,65 @@
+namespace LevelBuilder
+{
+    /// <summary>The tile ids of one pixel-art family (forest or lava).</summary>
+    public sealed class TileFamily
+    {
+        public static readonly TileFamily FOREST = new TileFamily("forest", 250, 290, 251,
+            new[] { 291, 292, 301, 302 }, 270, 271, 272, 280, 282, 281, "Pixel_Forest_SoftBlock");
+
+        public static readonly TileFamily LAVA = new TileFamily("lava", 252, 293, 253,
+            new[] { 294, 295, 304, 305 }, 273, 274, 275, 283, 285, 284, "Pixel_Lava_SoftBlock");
+
+        public readonly string Name;
+        public readonly int Background;
+        public readonly int SoftBlock;
+        public readonly int HardBlock;
+        public readonly int[] Bricks;
+        public readonly int WallTopLeft;
+        public readonly int WallTopMid;
+        public readonly int WallTopRight;
+        public readonly int WallMidLeft;
+        public readonly int WallMidRight;
+        public readonly int WallBottom;
+        public readonly string SoftBlockName;
+
+        private TileFamily(string name, int background, int softBlock, int hardBlock, int[] bricks, int wallTopLeft,
+            int wallTopMid, int wallTopRight, int wallMidLeft, int wallMidRight, int wallBottom, string softBlockName)
+        {
+            Name = name;
+            Background = background;
+            SoftBlock = softBlock;
+            HardBlock = hardBlock;
+            Bricks = bricks;
+            WallTopLeft = wallTopLeft;
+            WallTopMid = wallTopMid;
+            WallTopRight = wallTopRight;
+            WallMidLeft = wallMidLeft;
+            WallMidRight = wallMidRight;
+            WallBottom = wallBottom;
+            SoftBlockName = softBlockName;
+        }
+
+        /// <summary>The wall piece for a border cell; row 0 is the top row.</summary>
+        public int WallAt(int column, int row, int width, int height)
+        {
+            if (row == 0)
+            {
+                return column == 0 ? WallTopLeft : column == width - 1 ? WallTopRight : WallTopMid;
+            }
+            if (row == height - 1)
+            {
+                return WallBottom;
+            }
+            if (column == 0)
+            {
+                return WallMidLeft;
+            }
+            return column == width - 1 ? WallMidRight : HardBlock;
+        }
+
+        public static TileFamily? Find(string name)
+        {
+            return name == FOREST.Name ? FOREST : name == LAVA.Name ? LAVA : null;
+        }
+    }
+}
