@@ -8,7 +8,7 @@ public static class Preview
 {
     private const int SCALE = 3;
 
-    public static void ContactSheet(ContentSet content, string path)
+    public static void ContactSheet(ContentSet content, string path, string? only)
     {
         const int width = 320;
         int x = 0, y = 0, shelf = 0;
@@ -17,6 +17,10 @@ public static class Preview
         foreach (var entry in content.Catalog.Entries)
         {
             var image = entry.Image;
+            if (only != null && entry.Sheet != only)
+            {
+                continue;
+            }
             if (entry.Sheet != sheet && x > 0)
             {
                 x = 0;

@@ -5,7 +5,7 @@ namespace ArtBuilder;
 
 /// <summary>
 /// Regenerates the game's pixel art from the text sources under Assets/Content/Sources/Art.
-/// Usage: dotnet run --project tools/ArtBuilder [-- --contact PATH.png] [--scene PATH.png]
+/// Usage: dotnet run --project tools/ArtBuilder [-- --contact PATH.png] [--scene PATH.png] [--only SHEET]
 /// </summary>
 public static class Program
 {
@@ -54,11 +54,19 @@ public static class Program
 
             var validator = new Validator(contentRoot);
             validator.Run(requirements);
+            string? only = null;
+            for (int i = 0; i < args.Length - 1; i++)
+            {
+                if (args[i] == "--only")
+                {
+                    only = args[i + 1];
+                }
+            }
             for (int i = 0; i < args.Length - 1; i++)
             {
                 if (args[i] == "--contact")
                 {
-                    Preview.ContactSheet(content, args[i + 1]);
+                    Preview.ContactSheet(content, args[i + 1], only);
                 }
                 else if (args[i] == "--scene")
                 {
