@@ -37,18 +37,26 @@ public readonly struct SpritePlacement
     /// is already in pixels per unit), <paramref name="rotation"/> degrees counter-clockwise.
     /// </summary>
     public static SpritePlacement Compute(Sprite sprite, Vector2 pivot, Vector2 scale, float pixelsPerUnit,
-        float rotation)
+        float rotation) =>
+        Compute(new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), sprite.Pivot, sprite.WorldSize, pivot,
+            scale, pixelsPerUnit, rotation);
+
+    /// <summary>
+    /// Places a texture region of <paramref name="worldSize"/> world units whose pivot is
+    /// <paramref name="pivotFraction"/> of its size from the bottom-left corner.
+    /// </summary>
+    public static SpritePlacement Compute(Rectangle region, Vector2 pivotFraction, Vector2 worldSize, Vector2 pivot,
+        Vector2 scale, float pixelsPerUnit, float rotation)
     {
-        var worldSize = sprite.WorldSize;
         var width = worldSize.X * MathF.Abs(scale.X) * pixelsPerUnit;
         var height = worldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit;
         var flipX = scale.X < 0;
         var flipY = scale.Y < 0;
-        var source = new Rectangle(sprite.X, sprite.Y, flipX ? -sprite.Width : sprite.Width,
-            flipY ? -sprite.Height : sprite.Height);
-        // The sprite's pivot is measured from its bottom-left; a flip moves it to the mirrored side of the image.
-        var fromLeft = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
-        var fromTop = flipY ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
+        var source = new Rectangle(region.X, region.Y, flipX ? -region.Width : region.Width,
+            flipY ? -region.Height : region.Height);
+        // The pivot is measured from the bottom-left; a flip moves it to the mirrored side of the image.
+        var fromLeft = flipX ? 1f - pivotFraction.X : pivotFraction.X;
+        var fromTop = flipY ? pivotFraction.Y : 1f - pivotFraction.Y;
         var origin = new Vector2(fromLeft * width, fromTop * height);
         return new SpritePlacement(source, new Rectangle(pivot.X, pivot.Y, width, height), origin, -rotation);
     }
