@@ -30,7 +30,7 @@ public struct DrawCommand
     /// <summary>Position: a sprite's pivot, a shape's centre (world) or top-left corner (screen), a text's anchor.</summary>
     public Vector2 Position;
 
-    /// <summary>Scale of a sprite (negative mirrors); size of a rectangle; radius in X of a circle.</summary>
+    /// <summary>Scale of a sprite (negative mirrors); size of a rectangle; diameter in X of a circle.</summary>
     public Vector2 Size;
 
     /// <summary>Rotation in degrees, counter-clockwise.</summary>

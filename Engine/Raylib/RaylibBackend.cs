@@ -1,0 +1,96 @@
+using System;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Backend;
+using Engine.Input;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable native window showing the fixed design resolution letterboxed, the keyboard
+/// and mouse, and raylib's audio (silent without a sound card).
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    /// <summary>The window title.</summary>
+    public const string WINDOW_TITLE = "Blast Grid";
+
+    /// <summary>Width of the window at start, and of the design resolution, pixels.</summary>
+    public const int DEFAULT_WIDTH = 1280;
+
+    /// <summary>Height of the window at start, and of the design resolution, pixels.</summary>
+    public const int DEFAULT_HEIGHT = 720;
+
+    private const int MIN_WINDOW_WIDTH = 320;
+    private const int MIN_WINDOW_HEIGHT = 180;
+
+    private readonly RaylibRenderer _renderer;
+    private readonly RaylibInput _input;
+    private readonly RaylibAudioDevice _audio;
+    private bool _disposed;
+
+    /// <summary>Opens the window (throws when there is no display) and the audio device.</summary>
+    public RaylibBackend(int windowWidth = DEFAULT_WIDTH, int windowHeight = DEFAULT_HEIGHT, bool openAudio = true)
+    {
+        DesignSize = new Vector2(DEFAULT_WIDTH, DEFAULT_HEIGHT);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(windowWidth, windowHeight, WINDOW_TITLE);
+        if (!Rl.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?)");
+        }
+        // Escape is a game key, not a way out.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(MIN_WINDOW_WIDTH, MIN_WINDOW_HEIGHT);
+        _renderer = new RaylibRenderer(DesignSize);
+        _input = new RaylibInput(DesignSize);
+        _audio = new RaylibAudioDevice(openAudio);
+    }
+
+    /// <summary>The window renderer.</summary>
+    public RaylibRenderer WindowRenderer => _renderer;
+
+    /// <inheritdoc />
+    public IRenderer Renderer => _renderer;
+
+    /// <inheritdoc />
+    public IInputSource Input => _input;
+
+    /// <inheritdoc />
+    public IAudioDevice Audio => _audio;
+
+    /// <inheritdoc />
+    public Vector2 DesignSize { get; }
+
+    /// <summary>Frames to present before the loop is told to stop (0: until the window is closed).</summary>
+    public long FrameLimit { get; set; }
+
+    /// <inheritdoc />
+    public bool ShouldClose => Rl.WindowShouldClose() || (FrameLimit > 0 && _renderer.FrameCount >= FrameLimit);
+
+    /// <inheritdoc />
+    public float FrameDelta => Rl.GetFrameTime();
+
+    /// <inheritdoc />
+    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(framesPerSecond);
+
+    /// <inheritdoc />
+    public void TakeScreenshot(string path) => _renderer.SaveLastFrame(path);
+
+    /// <summary>Closes the audio device and the window.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _audio.Dispose();
+        _renderer.Dispose();
+        Rl.CloseWindow();
+    }
+}

@@ -1,0 +1,218 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Raylib_cs;
+using Camera2D = Engine.Rendering.Camera2D;
+using Color = Engine.Rendering.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the frame's sorted commands into a render texture of the design resolution, then presents it
+/// letterboxed into the window. World commands go through the camera (world units, y up); screen commands are
+/// in design pixels (origin top-left). Textures load on first use with nearest-neighbour filtering.
+/// </summary>
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
+{
+    /// <summary>Outline thickness of screen rectangles, design pixels.</summary>
+    public const float SCREEN_OUTLINE_THICKNESS = 2f;
+
+    /// <summary>Source pixels per world unit; a world outline is one source pixel thick.</summary>
+    public const float SOURCE_PIXELS_PER_UNIT = 16f;
+
+    private readonly List<LoadedTexture> _textures = new();
+    private readonly Vector2 _designSize;
+    private RenderTexture2D _target;
+    private bool _disposed;
+
+    internal RaylibRenderer(Vector2 designSize)
+    {
+        _designSize = designSize;
+        _target = Rl.LoadRenderTexture((int)designSize.X, (int)designSize.Y);
+        Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Number of frames presented.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <inheritdoc />
+    public void Prepare(Texture texture)
+    {
+        if (texture.BackendHandle is LoadedTexture)
+        {
+            return;
+        }
+        var loaded = Rl.LoadTexture(texture.Path);
+        var valid = Rl.IsTextureValid(loaded);
+        if (valid)
+        {
+            Rl.SetTextureFilter(loaded, TextureFilter.Point);
+        }
+        else
+        {
+            Log.Error("Texture could not be loaded: " + texture.Path);
+        }
+        var handle = new LoadedTexture(loaded, valid);
+        texture.BackendHandle = handle;
+        _textures.Add(handle);
+    }
+
+    /// <inheritdoc />
+    public void Render(IReadOnlyList<DrawCommand> commands, Camera2D camera, Vector2 designSize)
+    {
+        Rl.BeginTextureMode(_target);
+        Rl.ClearBackground(RaylibColors.ToRaylib(camera.Background));
+        var pixelsPerUnit = camera.PixelsPerUnit(designSize.Y);
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Screen)
+            {
+                DrawScreen(in command);
+            }
+            else
+            {
+                DrawWorld(in command, camera, designSize, pixelsPerUnit);
+            }
+        }
+        Rl.EndTextureMode();
+        Present();
+    }
+
+    /// <summary>Saves the last presented frame, at the design resolution, as a PNG file.</summary>
+    public unsafe void SaveLastFrame(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        // Raylib picks the format from the extension, so export under a .png name and move it into place.
+        var staging = path + ".tmp.png";
+        var image = Rl.LoadImageFromTexture(_target.Texture);
+        Rl.ImageFlipVertical(&image);
+        var saved = Rl.ExportImage(image, staging);
+        Rl.UnloadImage(image);
+        if (!saved)
+        {
+            Log.Error("Screenshot could not be saved: " + path);
+            return;
+        }
+        File.Move(staging, path, true);
+        Log.Info("Screenshot saved: " + path);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        for (var i = 0; i < _textures.Count; i++)
+        {
+            if (_textures[i].IsValid)
+            {
+                Rl.UnloadTexture(_textures[i].Texture);
+            }
+        }
+        _textures.Clear();
+        UnloadFonts();
+        Rl.UnloadRenderTexture(_target);
+    }
+
+    private void Present()
+    {
+        var window = new Letterbox(_designSize, new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        // Render textures are stored bottom-up: a negative source height turns them the right way round.
+        Rl.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _designSize.X, -_designSize.Y),
+            new Rectangle(window.Offset.X, window.Offset.Y, window.Size.X, window.Size.Y), Vector2.Zero, 0f,
+            Raylib_cs.Color.White);
+        Rl.EndDrawing();
+        FrameCount++;
+    }
+
+    private void DrawWorld(in DrawCommand command, Camera2D camera, Vector2 designSize, float pixelsPerUnit)
+    {
+        var centre = camera.WorldToScreen(command.Position, designSize);
+        switch (command.Kind)
+        {
+            case DrawKind.Sprite:
+                DrawSprite(in command, centre, pixelsPerUnit);
+                break;
+            case DrawKind.Rectangle:
+            case DrawKind.RectangleOutline:
+                var size = command.Size * pixelsPerUnit;
+                DrawRectangle(command.Kind, centre - size / 2f, size, command.Rotation, command.Color,
+                    MathF.Max(1f, pixelsPerUnit / SOURCE_PIXELS_PER_UNIT));
+                break;
+            case DrawKind.Circle:
+                Rl.DrawCircleV(centre, command.Size.X * pixelsPerUnit / 2f, RaylibColors.ToRaylib(command.Color));
+                break;
+            case DrawKind.Text:
+                DrawText(in command, centre, command.FontSize * pixelsPerUnit);
+                break;
+        }
+    }
+
+    private void DrawScreen(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Sprite:
+                DrawSprite(in command, command.Position, 1f);
+                break;
+            case DrawKind.Rectangle:
+            case DrawKind.RectangleOutline:
+                DrawRectangle(command.Kind, command.Position, command.Size, command.Rotation, command.Color,
+                    SCREEN_OUTLINE_THICKNESS);
+                break;
+            case DrawKind.Circle:
+                var radius = command.Size.X / 2f;
+                Rl.DrawCircleV(command.Position + new Vector2(radius, radius), radius,
+                    RaylibColors.ToRaylib(command.Color));
+                break;
+            case DrawKind.Text:
+                DrawText(in command, command.Position, command.FontSize);
+                break;
+        }
+    }
+
+    private void DrawSprite(in DrawCommand command, Vector2 pivot, float pixelsPerUnit)
+    {
+        var sprite = command.Sprite;
+        if (sprite == null)
+        {
+            return;
+        }
+        Prepare(sprite.Texture);
+        if (sprite.Texture.BackendHandle is not LoadedTexture { IsValid: true } loaded)
+        {
+            return;
+        }
+        var placement = SpritePlacement.Compute(sprite, pivot, command.Size, pixelsPerUnit, command.Rotation);
+        Rl.DrawTexturePro(loaded.Texture, placement.Source, placement.Destination, placement.Origin,
+            placement.Rotation, RaylibColors.ToRaylib(command.Color));
+    }
+
+    private static void DrawRectangle(DrawKind kind, Vector2 topLeft, Vector2 size, float rotation, Color color,
+        float outline)
+    {
+        var tint = RaylibColors.ToRaylib(color);
+        if (kind == DrawKind.RectangleOutline)
+        {
+            Rl.DrawRectangleLinesEx(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), outline, tint);
+            return;
+        }
+        // Filled rectangles turn about their centre.
+        var centre = topLeft + size / 2f;
+        Rl.DrawRectanglePro(new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2f, -rotation, tint);
+    }
+}

@@ -1,0 +1,70 @@
+using System;
+using System.IO;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Raylib;
+using Engine.Storage;
+
+namespace Host;
+
+/// <summary>The desktop host: opens the window, builds the engine, shows the first screen and runs the loop.</summary>
+internal static class Program
+{
+    private const string LOG_FILE = "log.txt";
+
+    private static int Main(string[] args)
+    {
+        HostOptions options;
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Error(e.Message);
+            return 2;
+        }
+        OpenLogFile();
+        try
+        {
+            Run(options);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static void Run(HostOptions options)
+    {
+        using var backend = new RaylibBackend { FrameLimit = options.Frames };
+        using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
+        engine.Registry.RegisterScreen(TitleScreen.NAME, TitleScreen.Build);
+        engine.Screens.LoadNow(TitleScreen.NAME);
+        engine.Run();
+        if (options.ScreenshotPath != null)
+        {
+            backend.TakeScreenshot(options.ScreenshotPath);
+        }
+    }
+
+    private static void OpenLogFile()
+    {
+        var path = Path.Combine(UserDataFolder.Resolve(), LOG_FILE);
+        try
+        {
+            Log.OpenFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Log file could not be opened: " + path + ": " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System;
+using Host;
+using Xunit;
+
+namespace Window.Tests;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void FramesAndScreenshotAreRead()
+    {
+        var options = HostOptions.Parse(new[] { "--frames", "12", "--screenshot", "/tmp/a b.png" });
+
+        Assert.Equal(12, options.Frames);
+        Assert.Equal("/tmp/a b.png", options.ScreenshotPath);
+    }
+
+    [Fact]
+    public void NoOptionsRunsUntilTheWindowCloses()
+    {
+        var options = HostOptions.Parse(Array.Empty<string>());
+
+        Assert.Equal(0, options.Frames);
+        Assert.Null(options.ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--screenshot")]
+    [InlineData("--fullscreen")]
+    public void BadCommandLineIsRefused(params string[] args)
+    {
+        Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+    }
+}
