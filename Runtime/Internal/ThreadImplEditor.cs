@@ -1,6 +1,7 @@
 using System;
 using Engine.Core;
 using Engine.Diagnostics;
+using System.Threading;
 using System.Threading.Tasks;
 
 namespace Tamb.Internal;
@@ -34,8 +35,22 @@ public sealed class ThreadImplEditor : IThreadImpl
     {
         var milliseconds = (int)(delay * 1000);
         var engine = GameEngine.Current;
+        if (SynchronizationContext.Current == engine.SyncContext)
+        {
+            StartDelay(engine, milliseconds, key);
+        }
+        else
+        {
+            engine.SyncContext.Post(_ => StartDelay(engine, milliseconds, key), null);
+        }
+    }
+
+    // On the engine thread: the continuation is scheduled on the engine's context, so it runs in the frame
+    // whose time reaches the delay.
+    private void StartDelay(GameEngine engine, int milliseconds, int key)
+    {
         var callback = _delayedCallback;
-        engine.Time.Delay(milliseconds).ContinueWith(_ => engine.SyncContext.Post(_ =>
+        engine.Time.Delay(milliseconds).ContinueWith(_ =>
         {
             try
             {
@@ -45,6 +60,6 @@ public sealed class ThreadImplEditor : IThreadImpl
             {
                 Log.Exception(e);
             }
-        }, null), TaskContinuationOptions.ExecuteSynchronously);
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.FromCurrentSynchronizationContext());
     }
 }
