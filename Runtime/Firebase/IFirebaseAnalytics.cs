@@ -1,0 +1,17 @@
+namespace Tamb.Firebase;
+
+/// <summary>Firebase Analytics.</summary>
+public interface IFirebaseAnalytics
+{
+    /// <summary>The screen-view event name.</summary>
+    public const string EventScreenView = "screen_view";
+
+    /// <summary>The screen-name parameter of the screen-view event.</summary>
+    public const string ParameterScreenName = "screen_name";
+
+    /// <summary>Logs a bare event.</summary>
+    void LogEvent(string name);
+
+    /// <summary>Logs an event with parameters.</summary>
+    void LogEvent(string name, FirebaseParameter[] parameters);
+}

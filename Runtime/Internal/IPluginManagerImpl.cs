@@ -1,0 +1,17 @@
+namespace Tamb.Internal;
+
+/// <summary>The plugin-manager backend.</summary>
+public interface IPluginManagerImpl
+{
+    void InitializePlugins(string version);
+
+    void SetLogLevel(LogLevel level);
+
+    object? GetActivity();
+
+    void SetActivity(object? activity);
+
+    void AddPlugin(string name);
+
+    void RemovePlugin(string name);
+}

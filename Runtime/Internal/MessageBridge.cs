@@ -1,0 +1,86 @@
+using System;
+using System.Collections.Generic;
+using System.Threading.Tasks;
+using Engine.Diagnostics;
+using Tamb.Internal.Json;
+
+namespace Tamb.Internal;
+
+/// <summary>
+/// The message bridge. Incoming messages, on any thread, are moved to the engine thread before their handler
+/// runs, so the handler table and the reply counter are only touched there.
+/// </summary>
+public sealed class MessageBridge : IMessageBridge
+{
+    private int _callbackCounter;
+    private readonly Dictionary<string, Action<string>> _handlers = new();
+    private readonly IMessageBridgeImpl _impl;
+
+    /// <summary>The bridge over the plugin layer's message-bridge class.</summary>
+    public MessageBridge(IJavaMessageBridge java)
+    {
+        _impl = new MessageBridgeImplAndroid(java, OnMessage);
+    }
+
+    /// <summary>The bridge over a given transport (which does not call back).</summary>
+    public MessageBridge(IMessageBridgeImpl impl)
+    {
+        _impl = impl;
+    }
+
+    /// <summary>The JSON payload of an asynchronous call.</summary>
+    public sealed class CallAsyncRequest
+    {
+        public string callback_tag = string.Empty;
+        public string message = string.Empty;
+    }
+
+    /// <inheritdoc />
+    public void RegisterHandler(Action<string> handler, string tag)
+    {
+        if (!_handlers.TryAdd(tag, handler))
+        {
+            throw new ArgumentException("Failed to register handler: " + tag);
+        }
+    }
+
+    /// <inheritdoc />
+    public void DeregisterHandler(string tag)
+    {
+        if (!_handlers.Remove(tag))
+        {
+            throw new ArgumentException("Failed to deregister handler: " + tag);
+        }
+    }
+
+    /// <inheritdoc />
+    public string Call(string tag, string message) => _impl.Call(tag, message);
+
+    /// <inheritdoc />
+    public Task<string> CallAsync(string tag, string message)
+    {
+        var source = new TaskCompletionSource<string>();
+        var replyTag = tag + _callbackCounter;
+        _callbackCounter++;
+        RegisterHandler(reply =>
+        {
+            DeregisterHandler(replyTag);
+            source.TrySetResult(reply);
+        }, replyTag);
+        var request = new CallAsyncRequest { callback_tag = replyTag, message = message };
+        Call(tag, RecordJson.Serialize(request, RecordJson.Library));
+        return source.Task;
+    }
+
+    private void OnMessage(string tag, string message) => Thread.RunOnLibraryThread(() => Deliver(tag, message));
+
+    internal void Deliver(string tag, string message)
+    {
+        if (!_handlers.TryGetValue(tag, out var handler))
+        {
+            Log.Exception(new ArgumentException("Failed to call handler: " + tag));
+            return;
+        }
+        handler(message);
+    }
+}

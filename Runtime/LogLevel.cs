@@ -1,0 +1,11 @@
+namespace Tamb;
+
+/// <summary>Level of the framework logger.</summary>
+public enum LogLevel
+{
+    Verbose = 0,
+    Debug = 1,
+    Info = 2,
+    Warning = 3,
+    Error = 4,
+}

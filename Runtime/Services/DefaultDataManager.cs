@@ -1,0 +1,78 @@
+using System;
+using System.Text.Json;
+using System.Threading.Tasks;
+using Engine.Diagnostics;
+using Engine.Storage;
+using Tamb.Internal;
+
+namespace Tamb;
+
+/// <summary>
+/// The data store over the platform's key-value store. A stored text that cannot be read as the asked type does
+/// not fault the caller: the default is answered, an error naming the key is logged, and the text is kept under
+/// the key plus <see cref="CORRUPT_SUFFIX"/>.
+/// </summary>
+public sealed class DefaultDataManager : IDataManager
+{
+    /// <summary>Suffix of the key under which an unreadable record is kept.</summary>
+    public const string CORRUPT_SUFFIX = ".corrupt";
+
+    private readonly KeyValueStore _store;
+    private readonly IJsonConverter _library;
+    private readonly IJsonConverter _engine;
+    private IJsonConverter? _impl;
+
+    /// <summary>Creates the store over <paramref name="store"/>.</summary>
+    public DefaultDataManager(KeyValueStore store)
+        : this(store, new LibraryJsonConverter(), new EngineJsonConverter())
+    {
+    }
+
+    internal DefaultDataManager(KeyValueStore store, IJsonConverter library, IJsonConverter engine)
+    {
+        _store = store;
+        _library = library;
+        _engine = engine;
+    }
+
+    /// <summary>Chooses the converter (the library one when it can work); answers false only when none can.</summary>
+    public Task<bool> Initialize()
+    {
+        _impl = _library.Initialize() ? _library : _engine.Initialize() ? _engine : null;
+        return Task.FromResult(_impl != null);
+    }
+
+    /// <inheritdoc />
+    public void Destroy()
+    {
+    }
+
+    /// <inheritdoc />
+    public T Get<T>(string key, T defaultValue)
+    {
+        var converter = Converter;
+        var text = _store.GetString(key, string.Empty);
+        if (text.Length == 0)
+        {
+            return defaultValue;
+        }
+        try
+        {
+            return converter.Deserialize<T>(text);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or FormatException)
+        {
+            var backup = key + CORRUPT_SUFFIX;
+            _store.SetString(backup, text);
+            Log.Error("Stored record \"" + key + "\" is not a valid " + typeof(T).Name + " (" + e.Message +
+                "); using the default and keeping the text under \"" + backup + "\"");
+            return defaultValue;
+        }
+    }
+
+    /// <inheritdoc />
+    public void Set<T>(string key, T value) => _store.SetString(key, Converter.Serialize(value));
+
+    private IJsonConverter Converter =>
+        _impl ?? throw new InvalidOperationException("The data store is used before Initialize");
+}

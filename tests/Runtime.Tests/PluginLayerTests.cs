@@ -1,0 +1,159 @@
+using System;
+using System.Collections.Generic;
+using Engine.Diagnostics;
+using Platform.Plugins;
+using Tamb;
+using Tamb.Internal;
+using TestSupport;
+using Xunit;
+using LogLevel = Engine.Diagnostics.LogLevel;
+
+namespace Runtime.Tests;
+
+[Collection(TambStateCollection.NAME)]
+public sealed class PluginLayerTests : IDisposable
+{
+    private readonly EngineHarness _harness = new();
+    private readonly DesktopPluginLayer _layer = new();
+
+    public PluginLayerTests()
+    {
+        JavaBridge.Install(_layer);
+        PluginManager.InitializePlugins();
+    }
+
+    public void Dispose()
+    {
+        _layer.Dispose();
+        _harness.Dispose();
+    }
+
+    [Fact]
+    public void StartUpPassesTheVersionAndTheActivityAndReadiesTheStatics()
+    {
+        Assert.Equal("2.10.3", _layer.Plugins.Version);
+        Assert.Equal(DesktopPluginLayer.DESKTOP_ACTIVITY, PluginManager.GetActivity());
+        Assert.True(Thread.IsInitialized);
+        Assert.True(Tamb.Platform.IsInitialized);
+        Assert.Equal(AuthorizationStatus.Other, Tamb.Platform.RequestTrackingAuthorization().Result);
+    }
+
+    [Fact]
+    public void SynchronousCallsAreAnsweredAtOnceAndUnknownTagsAnswerEmpty()
+    {
+        _layer.Messages.RegisterSync("Platform_isTablet", static _ => "true");
+        Assert.Equal("true", PluginManager.Bridge.Call("Platform_isTablet", ""));
+        Assert.Equal("", PluginManager.Bridge.Call("Platform_unknown", ""));
+    }
+
+    [Fact]
+    public void AsynchronousRepliesComeFromTheLayerThreadAndArriveOnTheEngineThread()
+    {
+        var handlerThreads = new List<int>();
+        var seenTags = new List<string>();
+        _layer.Messages.RegisterAsync("Platform_getDeviceId", message =>
+        {
+            handlerThreads.Add(Environment.CurrentManagedThreadId);
+            return "device-" + message;
+        });
+        _layer.Messages.RegisterAsync("Platform_testConnection", static _ => "true");
+        var bridge = PluginManager.Bridge;
+
+        var id = bridge.CallAsync("Platform_getDeviceId", "x");
+        var connection = bridge.CallAsync("Platform_testConnection", "");
+        Assert.False(id.IsCompleted);
+
+        var resumedOnEngine = false;
+        id.ContinueWith(_ => resumedOnEngine = _harness.Engine.IsGameThread,
+            System.Threading.Tasks.TaskContinuationOptions.ExecuteSynchronously);
+        Assert.True(_harness.TickUntil(() => id.IsCompleted && connection.IsCompleted));
+
+        Assert.Equal("device-x", id.Result);
+        Assert.Equal("true", connection.Result);
+        Assert.True(resumedOnEngine);
+        Assert.Equal(new[] { _layer.Thread.ManagedThreadId }, handlerThreads);
+    }
+
+    [Fact]
+    public void ReplyTagsAreNumberedPerBridge()
+    {
+        var requests = new List<string>();
+        _layer.Messages.RegisterSync("A", message => { requests.Add(message); return ""; });
+        _layer.Messages.RegisterSync("B", message => { requests.Add(message); return ""; });
+        PluginManager.Bridge.CallAsync("A", "m");
+        PluginManager.Bridge.CallAsync("B", "");
+        Assert.Equal(new[] { "{\"callback_tag\":\"A0\",\"message\":\"m\"}", "{\"callback_tag\":\"B1\",\"message\":\"\"}" },
+            requests);
+    }
+
+    [Fact]
+    public void EventFromTheLayerThreadReachesItsHandlerOnTheEngineThreadAtALaterFrame()
+    {
+        string? received = null;
+        var onEngine = false;
+        PluginManager.Bridge.RegisterHandler(message => { received = message; onEngine = _harness.Engine.IsGameThread; },
+            "AdMobBridgeOnLoaded");
+
+        _layer.Messages.SendEvent("AdMobBridgeOnLoaded", "banner");
+        Assert.True(_harness.TickUntil(() => received != null));
+        Assert.Equal("banner", received);
+        Assert.True(onEngine);
+    }
+
+    [Fact]
+    public void HandlerTableRefusesDuplicatesAndUnknownTags()
+    {
+        var bridge = PluginManager.Bridge;
+        bridge.RegisterHandler(static _ => { }, "T");
+        var duplicate = Assert.Throws<ArgumentException>(() => bridge.RegisterHandler(static _ => { }, "T"));
+        Assert.Equal("Failed to register handler: T", duplicate.Message);
+        bridge.DeregisterHandler("T");
+        var missing = Assert.Throws<ArgumentException>(() => bridge.DeregisterHandler("T"));
+        Assert.Equal("Failed to deregister handler: T", missing.Message);
+    }
+
+    [Fact]
+    public void SecondReplyOnAnAnsweredTagIsDroppedAndLogged()
+    {
+        using var capture = Log.Capture();
+        _layer.Messages.RegisterAsync("Platform_getDeviceId", static _ => "id");
+        var reply = PluginManager.Bridge.CallAsync("Platform_getDeviceId", "");
+        Assert.True(_harness.TickUntil(() => reply.IsCompleted));
+
+        _layer.Messages.SendEvent("Platform_getDeviceId0", "late");
+        Assert.True(_harness.TickUntil(() => capture.Contains(LogLevel.Exception, "Failed to call handler: Platform_getDeviceId0")));
+        Assert.Equal("id", reply.Result);
+    }
+
+    [Fact]
+    public void MainThreadActionsRunOnTheLayerThreadAndDelayedOnesAfterTheirDelay()
+    {
+        var instantThread = -1;
+        var delayedThread = -1;
+        var gate = new System.Threading.ManualResetEventSlim();
+        var delayedGate = new System.Threading.ManualResetEventSlim();
+
+        Assert.False(Thread.IsMainThread());
+        Assert.True(Thread.RunOnMainThread(() => { instantThread = Environment.CurrentManagedThreadId; gate.Set(); }));
+        var started = Environment.TickCount64;
+        Thread.RunOnMainThreadDelayed(() =>
+        {
+            delayedThread = Thread.IsMainThread() ? Environment.CurrentManagedThreadId : -2;
+            delayedGate.Set();
+        }, 0.1f);
+
+        Assert.True(gate.Wait(5000));
+        Assert.True(delayedGate.Wait(5000));
+        Assert.True(Environment.TickCount64 - started >= 90);
+        Assert.Equal(_layer.Thread.ManagedThreadId, instantThread);
+        Assert.Equal(_layer.Thread.ManagedThreadId, delayedThread);
+    }
+
+    [Fact]
+    public void LayerCanHandBackToTheLibraryThread()
+    {
+        var ranOnEngine = false;
+        Thread.RunOnMainThread(() => Thread.RunOnLibraryThread(() => ranOnEngine = _harness.Engine.IsGameThread));
+        Assert.True(_harness.TickUntil(() => ranOnEngine));
+    }
+}

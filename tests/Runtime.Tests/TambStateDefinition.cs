@@ -1,0 +1,9 @@
+using TestSupport;
+using Xunit;
+
+namespace Runtime.Tests;
+
+[CollectionDefinition(TambStateCollection.NAME, DisableParallelization = true)]
+public sealed class TambStateDefinition
+{
+}
