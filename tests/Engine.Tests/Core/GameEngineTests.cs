@@ -39,7 +39,14 @@ public class GameEngineTests
         }
 
         var task = Work();
-        Assert.True(engine.TickUntil(() => task.IsCompleted, 200));
+        // The worker runs on the thread pool, so give it wall time between frames.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!task.IsCompleted && DateTime.UtcNow < deadline)
+        {
+            engine.Tick(1f / 60f);
+            System.Threading.Thread.Sleep(1);
+        }
+        Assert.True(task.IsCompleted);
         Assert.Equal(gameThread, resumedOn);
     }
 
