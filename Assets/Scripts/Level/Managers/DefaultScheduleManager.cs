@@ -164,7 +164,7 @@ public sealed class DefaultScheduleManager : IScheduleManager
         /// <summary>Fires when due; answers whether it fired.</summary>
         public bool ProcessUpdate()
         {
-            if (AccumulatedDelta < _time)
+            if (IsExpired || AccumulatedDelta < _time)
             {
                 return false;
             }
