@@ -13,6 +13,9 @@ public sealed class FakeCharacterManager : ICharacterManager
     /// <summary>Runs inside <see cref="Pop"/> (for example a hero end callback reacting to the pop).</summary>
     public Action? Popping { get; set; }
 
+    /// <summary>Called with each entry as it is added to <see cref="Calls"/>.</summary>
+    public Action<string>? Recorded { get; set; }
+
     public int SpeedStat { get; set; } = 1;
 
     public IBoosterManager BoosterManager { get; } = new FakeBoosterManager();
@@ -59,7 +62,9 @@ public sealed class FakeCharacterManager : ICharacterManager
 
     private bool Record(string name, float value)
     {
-        Calls.Add(name + ":" + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var call = name + ":" + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Calls.Add(call);
+        Recorded?.Invoke(call);
         return Character != null;
     }
 }
