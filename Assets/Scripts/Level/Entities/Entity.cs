@@ -7,7 +7,7 @@ namespace App;
 public abstract class Entity : Component
 {
     /// <summary>The level hub, set while the entity is registered with the entity manager.</summary>
-    public ILevelManager? LevelManager { get; set; }
+    public ILevelManager? LevelManager { get; internal set; }
 
     public bool IsAlive { get; private set; } = true;
 
