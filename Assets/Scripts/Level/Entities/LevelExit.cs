@@ -1,0 +1,6 @@
+namespace App;
+
+/// <summary>The exit door.</summary>
+public sealed class LevelExit : Entity
+{
+}

@@ -1,0 +1,37 @@
+using Engine.Core;
+using Engine.Physics;
+
+namespace App;
+
+/// <summary>Finding entities behind colliders and choosing a mover's collision layer.</summary>
+public static class PhysicsUtils
+{
+    /// <summary>The entity of type <typeparamref name="T"/> on the collider's body object, or none.</summary>
+    public static T? GetEntity<T>(Collider2D collider) where T : Entity => GetComponentOnBody<T>(collider);
+
+    /// <summary>The entity component of type <typeparamref name="T"/> on the collider's body object, or none.</summary>
+    public static T? GetEntityComponent<T>(Collider2D collider) where T : EntityComponent =>
+        GetComponentOnBody<T>(collider);
+
+    /// <summary>The layer a hero, monster or boss moves on, from what it may pass through.</summary>
+    public static int ComputeLayerMask(bool touchNewBomb, bool moveThroughSoftBlock, bool moveThroughBomb)
+    {
+        string name;
+        if (moveThroughSoftBlock)
+        {
+            name = moveThroughBomb ? "Ignore Bomb and Soft Block"
+                : touchNewBomb ? "Ignore New Bomb and Soft Block" : "Ignore Soft Block";
+        }
+        else
+        {
+            name = moveThroughBomb ? "Ignore Bomb" : touchNewBomb ? "Ignore New Bomb" : "Normal";
+        }
+        return PhysicsLayers.NameToLayer(name);
+    }
+
+    private static T? GetComponentOnBody<T>(Collider2D collider) where T : Component
+    {
+        var body = collider.AttachedRigidbody;
+        return body == null ? null : body.GameObject.GetComponent<T>();
+    }
+}

@@ -1,0 +1,76 @@
+using System;
+using System.Collections.Generic;
+
+namespace App;
+
+/// <summary>An entity's behaviour hub: callbacks registered once at creation, run newest first.</summary>
+public sealed class UpdateComponent : EntityComponent
+{
+    private readonly List<Action> _beginCallbacks = new(1);
+    private readonly List<Action> _endCallbacks = new(1);
+    private readonly List<Action> _pauseCallbacks = new(1);
+    private readonly List<Action> _resumeCallbacks = new(1);
+    private readonly List<Action<float>> _updateCallbacks = new(1);
+
+    public float TimeMultiplier { get; set; } = 1;
+
+    public UpdateComponent OnBegin(Action callback)
+    {
+        _beginCallbacks.Add(callback);
+        return this;
+    }
+
+    public UpdateComponent OnEnd(Action callback)
+    {
+        _endCallbacks.Add(callback);
+        return this;
+    }
+
+    public UpdateComponent OnPause(Action callback)
+    {
+        _pauseCallbacks.Add(callback);
+        return this;
+    }
+
+    public UpdateComponent OnResume(Action callback)
+    {
+        _resumeCallbacks.Add(callback);
+        return this;
+    }
+
+    public UpdateComponent OnUpdate(Action<float> callback)
+    {
+        _updateCallbacks.Add(callback);
+        return this;
+    }
+
+    public void Begin() => Run(_beginCallbacks);
+
+    /// <summary>Runs the end callbacks, then unfreezes the entity so it leaves its pool with multiplier 1.</summary>
+    public void End()
+    {
+        Run(_endCallbacks);
+        TimeMultiplier = 1;
+    }
+
+    public void Pause() => Run(_pauseCallbacks);
+
+    public void Resume() => Run(_resumeCallbacks);
+
+    public void ProcessUpdate(float delta)
+    {
+        var callbacks = _updateCallbacks;
+        for (var i = callbacks.Count - 1; i >= 0; i--)
+        {
+            callbacks[i](TimeMultiplier * delta);
+        }
+    }
+
+    private static void Run(List<Action> callbacks)
+    {
+        for (var i = callbacks.Count - 1; i >= 0; i--)
+        {
+            callbacks[i]();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace App;
+
+/// <summary>Why a level was completed.</summary>
+public enum CompleteReason
+{
+    EnterDoor = 0,
+    KillAllMonsters = 1,
+}

@@ -1,0 +1,235 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Physics;
+using Tamb;
+
+namespace App;
+
+/// <summary>
+/// Registry of live entities with per-class lists kept in constant time through an index record on each object,
+/// deferred removal while an activity or a removal runs, and the fixed-step world update.
+/// </summary>
+public sealed partial class DefaultEntityManager : ObserverManager<EntityObserver>, IEntityManager
+{
+    private const string UPDATE_COMPONENT_KEY = nameof(UpdateComponent);
+
+    private readonly ILevelManager _levelManager;
+    private readonly TypeNameCache _nameCache = new();
+    private readonly TypeTreeCache<Entity> _treeCache = new();
+    private readonly Dictionary<string, IList> _cachedComponents = new();
+    private readonly List<IActivity> _activities = new();
+    private readonly Queue<Entity> _toBeRemovedEntities = new();
+    private readonly List<Entity> _entities = new();
+    private PhysicsScene? _physics;
+    private int _entityLocker;
+    private float _accumulatedTime;
+
+    /// <param name="view">The node under which entity objects live.</param>
+    /// <param name="levelManager">The hub written into every added entity.</param>
+    /// <param name="physics">The simulation stepped before the activities; by default the one on the view's
+    /// ancestors.</param>
+    public DefaultEntityManager(GameObject view, ILevelManager levelManager, PhysicsScene? physics = null)
+    {
+        View = view;
+        _levelManager = levelManager;
+        _physics = physics;
+    }
+
+    public GameObject View { get; }
+
+    public IReadOnlyList<Entity> Entities => _entities;
+
+    /// <summary>Whether an activity or a removal is running (removals requested now are deferred).</summary>
+    public bool IsBusy => _entityLocker > 0;
+
+    /// <summary>Entities waiting for removal.</summary>
+    public int PendingRemovalCount => _toBeRemovedEntities.Count;
+
+    public void AddEntity(Entity entity)
+    {
+        var record = GetRecord(entity);
+        if (record.EntityTree[0] == -1)
+        {
+            Register(entity, record);
+        }
+        entity.GameObject.SetActive(true);
+    }
+
+    public void RemoveEntity(Entity entity)
+    {
+        _toBeRemovedEntities.Enqueue(entity);
+        ProcessRemovals();
+    }
+
+    public IReadOnlyList<T> FindEntities<T>() where T : class => GetList<T>();
+
+    public IReadOnlyList<T> FindComponents<T>() where T : class => GetList<T>();
+
+    public void AddActivity(IActivity activity) => _activities.Add(activity);
+
+    public void ProcessUpdate(float delta)
+    {
+        _accumulatedTime += delta;
+        var config = _levelManager.ConfigManager;
+        var maxTimeStep = config.MaxTimeStep;
+        while (_accumulatedTime >= maxTimeStep)
+        {
+            _accumulatedTime -= maxTimeStep;
+            Step(maxTimeStep);
+        }
+        if (_accumulatedTime >= config.MinTimeStep)
+        {
+            var remainder = _accumulatedTime;
+            _accumulatedTime = 0;
+            Step(remainder);
+        }
+    }
+
+    private void Step(float dt)
+    {
+        _physics ??= View.GetComponentInParent<PhysicsScene>();
+        _physics?.Simulate(dt);
+        var count = _activities.Count;
+        for (var i = 0; i < count; i++)
+        {
+            _entityLocker++;
+            try
+            {
+                _activities[i].ProcessUpdate(dt);
+            }
+            finally
+            {
+                _entityLocker--;
+            }
+            ProcessRemovals();
+        }
+    }
+
+    private void ProcessRemovals()
+    {
+        while (_toBeRemovedEntities.Count > 0 && _entityLocker == 0)
+        {
+            var entity = _toBeRemovedEntities.Dequeue();
+            _entityLocker++;
+            try
+            {
+                _levelManager.PoolManager.Destroy(entity);
+                Unregister(entity);
+            }
+            finally
+            {
+                entity.GameObject.SetActive(false);
+                _entityLocker--;
+            }
+        }
+    }
+
+    private void Register(Entity entity, IndexCache record)
+    {
+        entity.LevelManager = _levelManager;
+        var update = record.Update;
+        if (update != null)
+        {
+            var list = GetList(UPDATE_COMPONENT_KEY, typeof(UpdateComponent));
+            record.ComponentTree[0] = list.Count;
+            list.Add(update);
+        }
+        var tree = _treeCache.GetTree(entity.GetType());
+        for (var k = 0; k < tree.Count && k < IndexTree.SIZE - 1; k++)
+        {
+            var list = GetList(_nameCache.GetName(tree[k]), tree[k]);
+            record.EntityTree[k + 1] = list.Count;
+            list.Add(entity);
+        }
+        update?.Begin();
+        record.EntityTree[0] = _entities.Count;
+        _entities.Add(entity);
+    }
+
+    private void Unregister(Entity entity)
+    {
+        var record = entity.GameObject.GetComponent<IndexCache>();
+        if (record == null)
+        {
+            return;
+        }
+        var position = record.EntityTree[0];
+        if (position == -1 || position >= _entities.Count || _entities[position] != entity)
+        {
+            return;
+        }
+        record.EntityTree[0] = -1;
+        RemoveAt(_entities, position, 0);
+        try
+        {
+            // The dying entity is still in its class lists while its end callbacks run.
+            record.Update?.End();
+        }
+        finally
+        {
+            if (record.Update != null)
+            {
+                RemoveAt(GetList(UPDATE_COMPONENT_KEY, typeof(UpdateComponent)), record.ComponentTree[0], -1);
+                record.ComponentTree[0] = -1;
+            }
+            var tree = _treeCache.GetTree(entity.GetType());
+            for (var k = 0; k < tree.Count && k < IndexTree.SIZE - 1; k++)
+            {
+                RemoveAt(GetList(_nameCache.GetName(tree[k]), tree[k]), record.EntityTree[k + 1], k + 1);
+                record.EntityTree[k + 1] = -1;
+            }
+            entity.LevelManager = null;
+        }
+    }
+
+    /// <summary>Swap-with-last removal; the moved element's record gets its new position.</summary>
+    /// <param name="slot">The tree slot of the moved entity's record, or -1 for the update-component list.</param>
+    private static void RemoveAt(IList list, int position, int slot)
+    {
+        var last = list.Count - 1;
+        if (position < 0 || position > last)
+        {
+            return;
+        }
+        if (position != last)
+        {
+            var moved = list[last]!;
+            list[position] = moved;
+            var movedRecord = ((Component)moved).GameObject.GetComponent<IndexCache>()!;
+            if (slot == -1)
+            {
+                movedRecord.ComponentTree[0] = position;
+            }
+            else
+            {
+                movedRecord.EntityTree[slot] = position;
+            }
+        }
+        list.RemoveAt(last);
+    }
+
+    private static IndexCache GetRecord(Entity entity)
+    {
+        var obj = entity.GameObject;
+        var record = obj.GetComponent<IndexCache>();
+        if (record == null)
+        {
+            record = obj.AddComponent(new IndexCache(obj.GetComponent<UpdateComponent>()));
+        }
+        return record;
+    }
+
+    private List<T> GetList<T>() where T : class => (List<T>)GetList(_nameCache.GetName(typeof(T)), typeof(T));
+
+    private IList GetList(string name, Type type)
+    {
+        if (!_cachedComponents.TryGetValue(name, out var list))
+        {
+            list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(type))!;
+            _cachedComponents.Add(name, list);
+        }
+        return list;
+    }
+}

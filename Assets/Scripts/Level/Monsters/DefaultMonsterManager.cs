@@ -1,0 +1,121 @@
+using System;
+using Tamb;
+
+namespace App;
+
+/// <summary>The fixed monster catalogue: a fresh record with fresh strategies per monster.</summary>
+public sealed class DefaultMonsterManager : ObserverManager<MonsterObserver>, IMonsterManager
+{
+    private const float PENGUIN_SPAWN_INTERVAL = 20;
+    private const float ORANGE_JELLY_SPAWN_INTERVAL = 8;
+    private const float BOSS_SPAWN_INTERVAL = 10;
+    private const float BOSS_ATTACK_INTERVAL = 5;
+
+    private readonly ILevelManager _levelManager;
+
+    public DefaultMonsterManager(ILevelManager levelManager)
+    {
+        _levelManager = levelManager;
+    }
+
+    public IMonsterConfig CreateConfig(MonsterSkin skin)
+    {
+        var config = new DefaultMonsterConfig { Skin = skin };
+        switch (skin)
+        {
+            case MonsterSkin.MushRoom:
+                Fill(config, 1, 1.0f, Bounce());
+                break;
+            case MonsterSkin.Bee:
+                Fill(config, 2, 2.0f, Chase());
+                break;
+            case MonsterSkin.GreenJelly:
+                Fill(config, 2, 2.0f, Chase(), bomb: true);
+                break;
+            case MonsterSkin.Coin:
+                Fill(config, 1, 1.5f, Bounce(), soft: true);
+                break;
+            case MonsterSkin.Pacman:
+                Fill(config, 1, 2.0f, Chase(), consume: true);
+                break;
+            case MonsterSkin.Bat:
+                Fill(config, 1, 2.0f, Bounce());
+                break;
+            case MonsterSkin.YellowFire:
+                Fill(config, 2, 2.0f, Chase(), bomb: true);
+                break;
+            case MonsterSkin.Bomb:
+                Fill(config, 3, 2.0f, Chase(), explode: true);
+                break;
+            case MonsterSkin.Snow:
+                Fill(config, 1, 2.0f, Bounce(), soft: true);
+                break;
+            case MonsterSkin.BlueFire:
+                Fill(config, 1, 3.0f, Bounce());
+                break;
+            case MonsterSkin.Penguin:
+                Fill(config, 2, 3.0f,
+                    new CompositeStrategy(Chase(), Spawn(PENGUIN_SPAWN_INTERVAL, MonsterSkin.Snow)), soft: true);
+                break;
+            case MonsterSkin.Robot:
+                Fill(config, 2, 3.0f, Bounce());
+                break;
+            case MonsterSkin.OrangeJelly:
+                Fill(config, 1, 3.0f,
+                    new CompositeStrategy(Chase(), Spawn(ORANGE_JELLY_SPAWN_INTERVAL, MonsterSkin.MushRoom)),
+                    soft: true);
+                break;
+            case MonsterSkin.Squid:
+                Fill(config, 1, 3.0f, Chase(), soft: true, bomb: true);
+                break;
+            case MonsterSkin.BossForest:
+                Fill(config, 15, 1.0f, new CompositeStrategy(BossBounce(), BossAttack()), soft: true, bomb: true);
+                break;
+            case MonsterSkin.BossGalaxy:
+                Fill(config, 45, 4.0f,
+                    new CompositeStrategy(BossBounce(), BossSpawn(MonsterSkin.Robot), BossAttack()),
+                    soft: true, bomb: true);
+                break;
+            case MonsterSkin.BossFire:
+                Fill(config, 25, 3.0f, new CompositeStrategy(BossBounce(), BossAttack()), soft: true, bomb: true);
+                break;
+            case MonsterSkin.BossIce:
+                Fill(config, 35, 3.0f,
+                    new CompositeStrategy(BossBounce(), BossSpawn(MonsterSkin.Snow), BossAttack()),
+                    soft: true, bomb: true);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(skin), skin, "Unknown monster skin");
+        }
+        return config;
+    }
+
+    private static void Fill(DefaultMonsterConfig config, int health, float speed, IBehaviorStrategy strategy,
+        bool soft = false, bool bomb = false, bool consume = false, bool explode = false)
+    {
+        config.Health = health;
+        config.Speed = speed;
+        config.CanMoveThroughSoftBlock = soft;
+        config.CanMoveThroughBomb = bomb;
+        config.CanConsumeBomb = consume;
+        config.CanExplode = explode;
+        config.BehaviorStrategy = strategy;
+    }
+
+    private IBehaviorStrategy Bounce() =>
+        new BounceStrategy(_levelManager.MapManager, _levelManager.RandomManager);
+
+    private IBehaviorStrategy BossBounce() =>
+        new BossBounceStrategy(_levelManager.MapManager, _levelManager.RandomManager);
+
+    private IBehaviorStrategy Chase() =>
+        new ChaseStrategy(_levelManager.CharacterManager, _levelManager.MapManager, _levelManager.RandomManager);
+
+    private IBehaviorStrategy Spawn(float interval, MonsterSkin spawned) =>
+        new SpawnStrategy(_levelManager, interval, () => CreateConfig(spawned));
+
+    private IBehaviorStrategy BossSpawn(MonsterSkin spawned) =>
+        new BossSpawnStrategy(_levelManager, BOSS_SPAWN_INTERVAL, () => CreateConfig(spawned));
+
+    private static IBehaviorStrategy BossAttack() => new BossAttackStrategy(BOSS_ATTACK_INTERVAL);
+}

@@ -1,0 +1,6 @@
+namespace App;
+
+public interface IObjectCreator<out T>
+{
+    T Create();
+}
