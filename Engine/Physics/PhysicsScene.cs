@@ -156,79 +156,6 @@ public sealed partial class PhysicsScene : Component
         _current.Clear();
     }
 
-    internal void Register(Collider2D collider)
-    {
-        if (collider.Scene == this)
-        {
-            return;
-        }
-        collider.Scene?.Unregister(collider);
-        var obj = collider.GameObject;
-        if (!_entries.TryGetValue(obj, out var entry))
-        {
-            entry = _entryPool.Count > 0 ? _entryPool.Pop() : new PhysicsObjectEntry();
-            entry.Object = obj;
-            entry.Session = _nextSession++;
-            entry.ColliderCount = 0;
-            _entries.Add(obj, entry);
-        }
-        entry.ColliderCount++;
-        collider.Scene = this;
-        collider.Entry = entry;
-        collider.Serial = _nextSerial++;
-        _pending.Add(collider);
-        _pendingSerials.Add(collider.Serial);
-    }
-
-    internal void Unregister(Collider2D collider)
-    {
-        if (collider.Scene != this)
-        {
-            return;
-        }
-        var entry = collider.Entry!;
-        collider.Scene = null;
-        collider.Entry = null;
-        entry.ColliderCount--;
-        if (entry.ColliderCount == 0)
-        {
-            // The pairs that still name this session end at the next step; the record can serve another object.
-            _entries.Remove(entry.Object!);
-            entry.Object = null;
-            entry.Session = 0;
-            _entryPool.Push(entry);
-        }
-    }
-
-    private bool IsCurrent(Collider2D collider, int serial) => collider.Scene == this && collider.Serial == serial;
-
-    // Drops slots of colliders that left and appends those registered since the last step, keeping registration order.
-    private void Compact()
-    {
-        var write = 0;
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            if (IsCurrent(_colliders[i], _serials[i]))
-            {
-                _colliders[write] = _colliders[i];
-                _serials[write] = _serials[i];
-                write++;
-            }
-        }
-        _colliders.RemoveRange(write, _colliders.Count - write);
-        _serials.RemoveRange(write, _serials.Count - write);
-        for (var i = 0; i < _pending.Count; i++)
-        {
-            if (IsCurrent(_pending[i], _pendingSerials[i]))
-            {
-                _colliders.Add(_pending[i]);
-                _serials.Add(_pendingSerials[i]);
-            }
-        }
-        _pending.Clear();
-        _pendingSerials.Clear();
-    }
-
     // Whether the collider takes part now: enabled, its object active, its body (if any) enabled.
     private static bool TryGetState(Collider2D collider, out ColliderState state)
     {
@@ -275,59 +202,6 @@ public sealed partial class PhysicsScene : Component
             _sortKeys = new ulong[size];
             _sortedMinX = new float[size];
         }
-    }
-
-    // Orders the states by the left edge of their boxes (ties in registration order) for the sweeps.
-    private void Sort()
-    {
-        _maxWidth = 0;
-        for (var i = 0; i < _stateCount; i++)
-        {
-            ref var s = ref _states[i];
-            _sortKeys[i] = ((ulong)SortableBits(s.MinX) << 32) | (uint)i;
-            var width = s.MaxX - s.MinX;
-            if (width > _maxWidth)
-            {
-                _maxWidth = width;
-            }
-        }
-        Array.Sort(_sortKeys, 0, _stateCount);
-        for (var i = 0; i < _stateCount; i++)
-        {
-            _sortedMinX[i] = _states[(int)(uint)_sortKeys[i]].MinX;
-        }
-    }
-
-    private static uint SortableBits(float value)
-    {
-        var bits = BitConverter.SingleToUInt32Bits(value);
-        return (bits & 0x80000000u) != 0 ? ~bits : bits | 0x80000000u;
-    }
-
-    // The first sorted position whose box may reach past minX.
-    private int FirstCandidate(float minX)
-    {
-        var bound = minX - _maxWidth - CONTACT_EPSILON;
-        int lo = 0, hi = _stateCount;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) >> 1;
-            if (_sortedMinX[mid] < bound)
-            {
-                lo = mid + 1;
-            }
-            else
-            {
-                hi = mid;
-            }
-        }
-        return lo;
-    }
-
-    private static bool Overlap(float aMin, float aMax, float bMin, float bMax, out float depth)
-    {
-        depth = MathF.Min(aMax, bMax) - MathF.Max(aMin, bMin);
-        return depth > CONTACT_EPSILON;
     }
 
     private void QueryList(List<Collider2D> list, List<int> serials, float minX, float minY, float maxX, float maxY,

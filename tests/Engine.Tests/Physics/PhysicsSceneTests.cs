@@ -38,8 +38,7 @@ public class PhysicsSceneTests
         left.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
         right.Block("wall", 0, 0);
         var rightHero = right.Hero(0, 0.5f);
-        right.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, true, BodyType.Kinematic, right.Root)
-            .SetActive(true);
+        right.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, true, BodyType.Kinematic);
         var leftHero = left.Hero(0, 0.5f);
 
         left.Step();
