@@ -2,7 +2,12 @@ using Engine.Core;
 
 namespace Engine.Physics;
 
-/// <summary>Base of the colliders: a shape on an object, solid or trigger, that can be switched off at run time.</summary>
+/// <summary>
+/// Base of the colliders: a shape on an object, solid or trigger, that can be switched off at run time. A collider
+/// takes part in the simulation of the <see cref="PhysicsScene"/> above it while its object is active, it is
+/// <see cref="Component.Enabled"/> and its body (if any) is enabled. Its layer is its object's
+/// <see cref="GameObject.Layer"/>.
+/// </summary>
 public abstract class Collider2D : Component
 {
     /// <summary>Whether the collider only reports contacts and never blocks.</summary>
@@ -10,4 +15,34 @@ public abstract class Collider2D : Component
 
     /// <summary>The body on this object or the nearest ancestor, or none (a static collider).</summary>
     public Rigidbody2D? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody2D>();
+
+    /// <summary>The scene simulating this collider, or none while it is not registered with one.</summary>
+    public PhysicsScene? Scene { get; internal set; }
+
+    /// <summary>Registration number in the scene (ordering and stale-slot detection).</summary>
+    internal int Serial { get; set; }
+
+    /// <summary>The scene's record of this collider's object while registered.</summary>
+    internal PhysicsObjectEntry? Entry { get; set; }
+
+    /// <summary>Computes the world box of the collider from its object's current transform.</summary>
+    internal abstract void ComputeBounds(out float minX, out float minY, out float maxX, out float maxY);
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        GameObject.GetComponentInParent<PhysicsScene>()?.Register(this);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        Scene?.Unregister(this);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        Scene?.Unregister(this);
+    }
 }

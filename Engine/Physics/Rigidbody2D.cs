@@ -3,7 +3,10 @@ using Engine.Core;
 
 namespace Engine.Physics;
 
-/// <summary>A rigid body: the colliders of its object and descendants move with it.</summary>
+/// <summary>
+/// A rigid body: the colliders of its object and descendants move with it. While the body is not
+/// <see cref="Component.Enabled"/> its colliders take no part in the simulation (a passable block).
+/// </summary>
 public sealed class Rigidbody2D : Component
 {
     /// <summary>How the body moves.</summary>
@@ -22,5 +25,17 @@ public sealed class Rigidbody2D : Component
             var p = Transform.Position;
             Transform.Position = new Vector3(value.X, value.Y, p.Z);
         }
+    }
+
+    /// <summary>The scene and step that last resolved this body.</summary>
+    internal PhysicsScene? ResolveScene { get; set; }
+
+    internal int ResolveStamp { get; set; }
+
+    /// <summary>The body's rotation, which is the object's drawing rotation in degrees; boxes stay axis-aligned.</summary>
+    public float Rotation
+    {
+        get => Transform.Rotation;
+        set => Transform.Rotation = value;
     }
 }

@@ -1,0 +1,195 @@
+using System;
+using System.Collections.Generic;
+using Engine.Diagnostics;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsScene
+{
+    private static readonly Comparison<ContactPair> PAIR_ORDER = ComparePairs;
+
+    private List<ContactPair> _previous = new();
+    private List<ContactPair> _current = new();
+    private readonly List<ContactEvent> _events = new();
+    private readonly List<int> _enters = new();
+
+    // Collects the object pairs overlapping now: at least one trigger, at least one non-static side, different
+    // objects and not one body. Sorted by key and reduced to one record per object pair.
+    private void FindPairs()
+    {
+        _current.Clear();
+        for (var k = 0; k < _stateCount; k++)
+        {
+            ref var a = ref _states[(int)(uint)_sortKeys[k]];
+            for (var m = k + 1; m < _stateCount && _sortedMinX[m] < a.MaxX - CONTACT_EPSILON; m++)
+            {
+                ref var b = ref _states[(int)(uint)_sortKeys[m]];
+                if ((!a.IsTrigger && !b.IsTrigger) || (a.Kind == BodyType.Static && b.Kind == BodyType.Static) ||
+                    a.Entry == b.Entry || (a.Body != null && a.Body == b.Body) ||
+                    !Overlap(a.MinX, a.MaxX, b.MinX, b.MaxX, out _) || !Overlap(a.MinY, a.MaxY, b.MinY, b.MaxY, out _))
+                {
+                    continue;
+                }
+                var aFirst = a.Entry.Session < b.Entry.Session;
+                ref var first = ref aFirst ? ref a : ref b;
+                ref var second = ref aFirst ? ref b : ref a;
+                _current.Add(new ContactPair
+                {
+                    Key = ((long)first.Entry.Session << 32) | (uint)second.Entry.Session,
+                    EntryA = first.Entry,
+                    EntryB = second.Entry,
+                    SessionA = first.Entry.Session,
+                    SessionB = second.Entry.Session,
+                    ColliderA = first.Collider,
+                    ColliderB = second.Collider,
+                    SerialA = first.Serial,
+                    SerialB = second.Serial,
+                });
+            }
+        }
+        _current.Sort(PAIR_ORDER);
+        var write = 0;
+        for (var i = 0; i < _current.Count; i++)
+        {
+            if (write == 0 || _current[write - 1].Key != _current[i].Key)
+            {
+                _current[write++] = _current[i];
+            }
+        }
+        _current.RemoveRange(write, _current.Count - write);
+    }
+
+    private static int ComparePairs(ContactPair x, ContactPair y)
+    {
+        if (x.Key != y.Key)
+        {
+            return x.Key < y.Key ? -1 : 1;
+        }
+        if (x.SerialA != y.SerialA)
+        {
+            return x.SerialA < y.SerialA ? -1 : 1;
+        }
+        return x.SerialB.CompareTo(y.SerialB);
+    }
+
+    // Walks the last step's pairs and this step's together (both sorted by key): pairs only in the old list ended,
+    // pairs only in the new one began, pairs in both keep who was told of their enter. Exits go first.
+    private void Diff()
+    {
+        _events.Clear();
+        _enters.Clear();
+        int p = 0, c = 0;
+        while (p < _previous.Count || c < _current.Count)
+        {
+            if (c == _current.Count || (p < _previous.Count && _previous[p].Key < _current[c].Key))
+            {
+                _events.Add(new ContactEvent { IsEnter = false, PairIndex = -1, Pair = _previous[p] });
+                p++;
+            }
+            else if (p == _previous.Count || _current[c].Key < _previous[p].Key)
+            {
+                _enters.Add(c);
+                c++;
+            }
+            else
+            {
+                var pair = _current[c];
+                pair.EnteredA = _previous[p].EnteredA;
+                pair.EnteredB = _previous[p].EnteredB;
+                _current[c] = pair;
+                p++;
+                c++;
+            }
+        }
+        for (var i = 0; i < _enters.Count; i++)
+        {
+            _events.Add(new ContactEvent { IsEnter = true, PairIndex = _enters[i], Pair = _current[_enters[i]] });
+        }
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
+    }
+
+    private void Dispatch()
+    {
+        for (var i = 0; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            var pair = e.Pair;
+            if (e.IsEnter)
+            {
+                if (IsLive(pair.EntryA, pair.SessionA) && IsLive(pair.EntryB, pair.SessionB))
+                {
+                    pair.EnteredA = true;
+                    Store(e.PairIndex, pair);
+                    Deliver(pair.EntryA, pair.SessionA, pair.ColliderB, true);
+                }
+                if (IsLive(pair.EntryB, pair.SessionB) && IsLive(pair.EntryA, pair.SessionA))
+                {
+                    pair.EnteredB = true;
+                    Store(e.PairIndex, pair);
+                    Deliver(pair.EntryB, pair.SessionB, pair.ColliderA, true);
+                }
+            }
+            else
+            {
+                if (pair.EnteredA && IsLive(pair.EntryA, pair.SessionA))
+                {
+                    Deliver(pair.EntryA, pair.SessionA, pair.ColliderB, false);
+                }
+                if (pair.EnteredB && IsLive(pair.EntryB, pair.SessionB))
+                {
+                    Deliver(pair.EntryB, pair.SessionB, pair.ColliderA, false);
+                }
+            }
+        }
+        _events.Clear();
+    }
+
+    private void Store(int index, ContactPair pair)
+    {
+        var stored = _previous[index];
+        stored.EnteredA = pair.EnteredA;
+        stored.EnteredB = pair.EnteredB;
+        _previous[index] = stored;
+    }
+
+    // Whether the object of the record is still the one the pair was made with and is active in the world.
+    private static bool IsLive(PhysicsObjectEntry entry, int session)
+    {
+        var obj = entry.Object;
+        return entry.Session == session && obj != null && obj.ActiveInHierarchy && !obj.IsDestroyed;
+    }
+
+    private static void Deliver(PhysicsObjectEntry entry, int session, Collider2D other, bool enter)
+    {
+        var obj = entry.Object!;
+        var components = obj.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            if (components[i] is not ITriggerListener listener)
+            {
+                continue;
+            }
+            try
+            {
+                if (enter)
+                {
+                    listener.OnTriggerEnter(other);
+                }
+                else
+                {
+                    listener.OnTriggerExit(other);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+            if (!IsLive(entry, session))
+            {
+                return;
+            }
+        }
+    }
+}
