@@ -198,4 +198,25 @@ public class SequenceTests
         Assert.Throws<InvalidOperationException>(() => sequence.AppendInterval(1f).Append(
             world.Tweens.Value(0, 1, 1, v => value = v)));
     }
+
+    [Fact]
+    public void SteppingALoopedPulseAllocatesNothing()
+    {
+        var world = new World();
+        var obj = world.CreateObject("block");
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        var t = world.Tweens;
+        t.Sequence()
+            .Append(t.LocalScale(obj.Transform, new Vector3(0.8f), 0.25f))
+            .Join(t.SpriteColor(renderer, Color.Black, 0.25f))
+            .Append(t.LocalScale(obj.Transform, Vector3.One, 0.25f))
+            .Join(t.SpriteColor(renderer, Color.White, 0.25f))
+            .SetLoops(-1);
+        Run(world, 1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(world, 2f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
