@@ -13,7 +13,8 @@ namespace Engine.Core;
 /// <summary>
 /// The engine: one game thread running frames. Each frame, in order: input is sampled, frame time advances
 /// (delays due complete), actions queued for the frame run, the synchronization context is pumped (awaits resume
-/// here), components update, routines advance, audio streams are fed, and the world is drawn.
+/// here), components update, tweens and routines advance, the camera shake advances, audio streams are fed, and
+/// the world is drawn.
 /// Tests drive it by hand with <see cref="Tick"/>; the window host calls <see cref="Run"/>.
 /// </summary>
 public sealed class GameEngine : IDisposable
@@ -115,6 +116,7 @@ public sealed class GameEngine : IDisposable
         _runningFrame.Clear();
         SyncContext.Pump();
         World.Update(delta);
+        Camera.StepShake(delta);
         Backend.Audio.Update();
         if (!SkipRendering)
         {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Engine.Tweening;
 
 namespace Engine.Core;
 
@@ -16,6 +17,7 @@ public sealed class World
     {
         Engine = engine;
         Routines = new RoutineRunner();
+        Tweens = new TweenRunner();
     }
 
     /// <summary>The engine running this world, or none in bare tests.</summary>
@@ -23,6 +25,9 @@ public sealed class World
 
     /// <summary>The routines of this world's objects.</summary>
     public RoutineRunner Routines { get; }
+
+    /// <summary>The tweens of this world, stepped once per update after the components.</summary>
+    public TweenRunner Tweens { get; }
 
     /// <summary>The attached roots in order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
@@ -99,7 +104,8 @@ public sealed class World
         }
     }
 
-    /// <summary>Runs start and update callbacks of every active enabled component, then the routines.</summary>
+    /// <summary>Runs start and update callbacks of every active enabled component, then the tweens, then the
+    /// routines.</summary>
     public void Update(float deltaTime)
     {
         _updateList.Clear();
@@ -133,6 +139,7 @@ public sealed class World
             }
         }
         _updateList.Clear();
+        Tweens.Step(deltaTime);
         Routines.Step(deltaTime);
     }
 

@@ -5,6 +5,8 @@ namespace Engine.Rendering;
 /// <summary>The orthographic world camera: maps world units to design pixels.</summary>
 public sealed class Camera2D
 {
+    private readonly CameraShake _shake = new();
+
     /// <summary>Centre of the view in world units.</summary>
     public Vector2 Position { get; set; }
 
@@ -13,6 +15,44 @@ public sealed class Camera2D
 
     /// <summary>Offset added to the position by a shake, world units.</summary>
     public Vector2 ShakeOffset { get; set; }
+
+    /// <summary>Whether a shake is running.</summary>
+    public bool IsShaking => _shake.IsShaking;
+
+    /// <summary>
+    /// Starts a shake of <see cref="ShakeOffset"/>, replacing any running one: over <paramref name="duration"/>
+    /// seconds of frame time the offset moves between random points about <paramref name="vibrato"/> times per
+    /// second, each roughly opposite the previous one (off by up to <paramref name="randomness"/> degrees), up to
+    /// <paramref name="strength"/> world units on each axis, shrinking to nothing when <paramref name="fadeOut"/>.
+    /// The offset is back at zero when the shake ends. The engine steps it once per frame after the world.
+    /// </summary>
+    public void Shake(float duration, Vector2 strength, float vibrato = 10f, float randomness = 90f,
+        bool fadeOut = true)
+    {
+        _shake.Start(duration, strength, vibrato, randomness, fadeOut);
+        ShakeOffset = _shake.Offset;
+    }
+
+    /// <summary>Stops a running shake and clears the offset.</summary>
+    public void StopShake()
+    {
+        if (_shake.IsShaking)
+        {
+            _shake.Stop();
+            ShakeOffset = Vector2.Zero;
+        }
+    }
+
+    /// <summary>Advances a running shake by a frame's delta (called by the engine each frame).</summary>
+    public void StepShake(float deltaTime)
+    {
+        if (!_shake.IsShaking)
+        {
+            return;
+        }
+        _shake.Step(deltaTime);
+        ShakeOffset = _shake.Offset;
+    }
 
     /// <summary>Colour the view is cleared to.</summary>
     public Color Background { get; set; } = Color.Black;

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Engine.Tests.Core;
 
+[Collection("Engine statics")]
 public class EngineRandomTests
 {
     [Fact]

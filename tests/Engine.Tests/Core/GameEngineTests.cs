@@ -9,6 +9,7 @@ using Xunit;
 
 namespace Engine.Tests.Core;
 
+[Collection("Engine statics")]
 public class GameEngineTests
 {
     private static GameEngine NewEngine() =>
