@@ -5,6 +5,10 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Storage;
+using Platform.Firebase;
+using Platform.Plugins;
+using Tamb.Firebase;
+using Tamb.Internal;
 
 namespace Host;
 
@@ -44,6 +48,9 @@ internal static class Program
 
     private static void Run(HostOptions options)
     {
+        using var pluginLayer = new DesktopPluginLayer();
+        JavaBridge.Install(pluginLayer);
+        FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve()));
         using var backend = new RaylibBackend { FrameLimit = options.Frames };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
         engine.Registry.RegisterScreen(TitleScreen.NAME, TitleScreen.Build);
