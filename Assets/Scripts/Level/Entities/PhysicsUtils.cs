@@ -29,6 +29,9 @@ public static class PhysicsUtils
         return PhysicsLayers.NameToLayer(name);
     }
 
+    /// <summary>Bit i is set when physics layer i collides with <paramref name="layer"/>.</summary>
+    public static int GetCollisionMask(int layer) => PhysicsLayers.GetCollisionMask(layer);
+
     private static T? GetComponentOnBody<T>(Collider2D collider) where T : Component
     {
         var body = collider.AttachedRigidbody;
