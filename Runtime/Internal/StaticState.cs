@@ -13,5 +13,6 @@ internal static class StaticState
         Platform.ResetForTests();
         JavaBridge.ResetForTests();
         FirebaseSdk.ResetForTests();
+        AudioPlayer.ResetForTests();
     }
 }
