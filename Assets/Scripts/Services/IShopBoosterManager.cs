@@ -5,17 +5,17 @@ namespace App;
 
 /// <summary>Boosters bought or won outside a level, counted per type; each change is announced and saved.</summary>
 [Service("IShopBoosterManager")]
-public interface IShopBoosterManager : IService, IObserverManager<ShopBoosterObserver>
+public interface IShopBoosterManager : IService, IObserverManager<ShopBoosterObserver>, IShopBoosterStock
 {
     /// <summary>The live counts (read only: callers must not change it).</summary>
     IReadOnlyDictionary<BoosterType, int> AllBoosters { get; }
 
     /// <summary>The count of a type, 0 when it was never bought.</summary>
-    int CountBooster(BoosterType type);
+    new int CountBooster(BoosterType type);
 
     /// <summary>Adds <paramref name="amount"/> to the count (unbounded).</summary>
     void BuyBooster(BoosterType type, int amount);
 
     /// <summary>Takes <paramref name="amount"/> away, never below 0; a type never bought is left alone.</summary>
-    void UseBooster(BoosterType type, int amount);
+    new void UseBooster(BoosterType type, int amount);
 }
