@@ -157,6 +157,19 @@ public sealed class Block : Entity
         {
             _renderLayer.LocalPosition = new Vector3(-width / 2f, -height / 2f, _renderLayer.LocalPosition.Z);
         }
+        // The images are centred on their pivot: put them in the middle of the render layer's rectangle.
+        CentreImage(_renderer, width, height);
+        CentreImage(_auxRenderer, width, height);
+    }
+
+    private static void CentreImage(SpriteRenderer? renderer, int width, int height)
+    {
+        if (renderer == null)
+        {
+            return;
+        }
+        var image = renderer.Transform;
+        image.LocalPosition = new Vector3(width / 2f, height / 2f, image.LocalPosition.Z);
     }
 
     private void ShowTile(SpriteRenderer? renderer, TileType type)
