@@ -123,6 +123,15 @@ public sealed class HeadlessLevel : IDisposable
         return this;
     }
 
+    /// <summary>The update activity after the hero's step, as the level screen runs them; returns the controller.</summary>
+    public ScriptedController WithHeroActivity()
+    {
+        var controller = new ScriptedController();
+        Entities.AddActivity(new CharacterActivity(LevelManager, controller, new NullCamera()));
+        Entities.AddActivity(new UpdateActivity(Entities));
+        return controller;
+    }
+
     /// <summary>One frame of the world.</summary>
     public void Frame(float delta) => LevelManager.ProcessUpdate(delta);
 
