@@ -17,5 +17,7 @@ public sealed class FakeBoosterManager : ObserverManager<BoosterObserver>, IBoos
 
     public void ApplyBooster(BoosterType type) => _stacks[type] = GetStackableBooster(type) + 1;
 
+    public int GetApplicableAmount(BoosterType type, int amount) => amount;
+
     public BoosterType? GenerateBooster() => null;
 }

@@ -6,18 +6,23 @@ using Engine.Assets;
 using Engine.Backend;
 using Engine.Core;
 using Engine.Physics;
+using Tamb;
 
 namespace TestSupport.Level;
 
 /// <summary>
 /// A level world running headless: an engine with a level root (physics scene, entity view) and the real level
-/// managers, wired as the level screen wires them. The hero side is a <see cref="FakeCharacterManager"/> until
-/// the real one is plugged in. Drive it with <see cref="Frame"/>.
+/// managers, wired as the level screen wires them. The hero side is a <see cref="FakeCharacterManager"/>, or with
+/// <c>realHero</c> the game's own character manager (<see cref="Hero"/>). Drive it with <see cref="Frame"/>.
 /// </summary>
 public sealed class HeadlessLevel : IDisposable
 {
-    public HeadlessLevel(IConfigManager? config = null, EntityTemplates? templates = null, int seed = 1)
+    private static readonly Lazy<LevelArt> ART = new(() => LevelArt.Load(new AssetStore(AssetStore.DefaultContentRoot)));
+
+    public HeadlessLevel(IConfigManager? config = null, EntityTemplates? templates = null, int seed = 1,
+        bool realHero = false)
     {
+        Audio = new RecordingAudioManager();
         Engine = new GameEngine(new HeadlessBackend(), new AssetStore(AssetStore.DefaultContentRoot))
         {
             SkipRendering = true,
@@ -25,7 +30,8 @@ public sealed class HeadlessLevel : IDisposable
         Root = Engine.World.CreateObject("Level");
         Physics = Root.AddComponent<PhysicsScene>();
         View = Engine.World.CreateObject("Entities", Root);
-        Templates = templates ?? DefaultTemplates();
+        Templates = templates ?? DefaultTemplates(Audio);
+        Heroes = Engine.World.CreateObject("Heroes", Root);
 
         LevelManager = new DefaultLevelManager();
         LevelManager.ConfigManager = config ?? LoadConfig();
@@ -38,7 +44,15 @@ public sealed class HeadlessLevel : IDisposable
         Entities = new DefaultEntityManager(View, LevelManager);
         LevelManager.EntityManager = Entities;
         Characters = new FakeCharacterManager();
-        LevelManager.CharacterManager = Characters;
+        if (realHero)
+        {
+            Hero = new DefaultCharacterManager(LevelManager, Heroes) { BombSkin = BombSkin.Pixel, Skin = CharacterSkin.Pixel };
+            LevelManager.CharacterManager = Hero;
+        }
+        else
+        {
+            LevelManager.CharacterManager = Characters;
+        }
         Map = new DefaultMapManager(LevelManager);
         LevelManager.MapManager = Map;
         State = new DefaultStateManager(LevelManager);
@@ -58,13 +72,29 @@ public sealed class HeadlessLevel : IDisposable
     public DefaultPoolManager Pools { get; }
     public DefaultEntityManager Entities { get; }
     public FakeCharacterManager Characters { get; }
+
+    /// <summary>The game's character manager, when the level was made with <c>realHero</c>.</summary>
+    public DefaultCharacterManager? Hero { get; }
+
+    /// <summary>The booster stacks of the real hero side.</summary>
+    public DefaultBoosterManager Boosters => Hero!.Boosters;
+
+    /// <summary>The object the real hero instances live under.</summary>
+    public GameObject Heroes { get; }
+
+    public RecordingAudioManager Audio { get; }
     public DefaultMapManager Map { get; }
     public DefaultStateManager State { get; }
     public DefaultMonsterManager Monsters { get; }
 
-    /// <summary>The game's templates plus the probe entities.</summary>
-    public static EntityTemplates DefaultTemplates() =>
-        EntityTemplates.CreateDefault()
+    /// <summary>The game's art, loaded once for all tests.</summary>
+    public static LevelArt Art => ART.Value;
+
+    /// <summary>The game's templates with its art, the stand-in monsters and bosses, and the probe entities.</summary>
+    public static EntityTemplates DefaultTemplates(IAudioManager? audioManager = null) =>
+        EntityTemplates.CreateDefault(Art, audioManager)
+            .Register<Monster>(() => TestMonsters.BuildMonster(audioManager))
+            .Register<Boss>(() => TestMonsters.BuildBoss(audioManager))
             .Register<ProbeEntity>(() => ProbeTemplate<ProbeEntity>("Probe"))
             .Register<ProbeMarker>(() => ProbeTemplate<ProbeMarker>("Marker"));
 
@@ -91,6 +121,15 @@ public sealed class HeadlessLevel : IDisposable
     {
         Entities.AddActivity(new UpdateActivity(Entities));
         return this;
+    }
+
+    /// <summary>The update activity after the hero's step, as the level screen runs them; returns the controller.</summary>
+    public ScriptedController WithHeroActivity()
+    {
+        var controller = new ScriptedController();
+        Entities.AddActivity(new CharacterActivity(LevelManager, controller, new NullCamera()));
+        Entities.AddActivity(new UpdateActivity(Entities));
+        return controller;
     }
 
     /// <summary>One frame of the world.</summary>

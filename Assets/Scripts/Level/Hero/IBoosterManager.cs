@@ -17,6 +17,10 @@ public interface IBoosterManager : IObserverManager<BoosterObserver>
     /// <summary>The effect of picking the booster up.</summary>
     void ApplyBooster(BoosterType type);
 
+    /// <summary>How many of <paramref name="amount"/> pick-ups of the type still change something: stacks at
+    /// their limit take no more.</summary>
+    int GetApplicableAmount(BoosterType type, int amount);
+
     /// <summary>The weighted choice of the booster a broken soft block drops; none when nothing is drawn.</summary>
     BoosterType? GenerateBooster();
 }

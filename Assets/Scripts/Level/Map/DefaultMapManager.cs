@@ -16,6 +16,7 @@ public sealed partial class DefaultMapManager : IMapManager
     private readonly Action<Block> _initializeBlock;
     private readonly Action<BoosterBlock> _initializeBoosterBlock;
     private readonly Action<LevelExit> _initializeExit;
+    private readonly Action<BombFire> _initializeFire;
     private Vector3 _pendingPosition;
     private ICharacterManager? _pendingOwner;
     private int _pendingLength;
@@ -48,6 +49,7 @@ public sealed partial class DefaultMapManager : IMapManager
             booster.Type = _pendingBooster;
         };
         _initializeExit = Place;
+        _initializeFire = InitializeFire;
     }
 
     public int Width { get; set; }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Engine.Core;
+using Tamb;
 
 namespace App;
 
@@ -14,15 +15,20 @@ public sealed class EntityTemplates
     private readonly List<Type> _types = new();
     private readonly List<Func<GameObject>> _builders = new();
 
-    /// <summary>The templates of the game's entity classes.</summary>
-    public static EntityTemplates CreateDefault()
+    /// <summary>The templates of the game's entity classes, drawing with <paramref name="art"/> (none: nothing is
+    /// drawn) and playing their sounds through <paramref name="audioManager"/> (none: silent).</summary>
+    public static EntityTemplates CreateDefault(LevelArt? art = null, IAudioManager? audioManager = null)
     {
+        var content = art ?? new LevelArt();
+        var records = new Stack<BombDamageRecord>();
         var templates = new EntityTemplates();
-        templates.Register<Character>(CharacterTemplate.Build);
-        templates.Register<Bomb>(BombTemplate.Build);
-        templates.Register<Block>(BlockTemplate.Build);
-        templates.Register<BoosterBlock>(BoosterBlockTemplate.Build);
-        templates.Register<LevelExit>(LevelExitTemplate.Build);
+        templates.Register<Character>(() => CharacterTemplate.Build(content, audioManager));
+        templates.Register<CharacterDie>(() => CharacterDieTemplate.Build(content));
+        templates.Register<Bomb>(() => BombTemplate.Build(content, audioManager, records));
+        templates.Register<BombFire>(() => BombFireTemplate.Build(content, audioManager));
+        templates.Register<Block>(() => BlockTemplate.Build(content));
+        templates.Register<BoosterBlock>(() => BoosterBlockTemplate.Build(content, audioManager));
+        templates.Register<LevelExit>(() => LevelExitTemplate.Build(content, audioManager));
         return templates;
     }
 

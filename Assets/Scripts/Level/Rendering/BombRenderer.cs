@@ -1,0 +1,41 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace App;
+
+/// <summary>Draws a bomb's fuse animation; its look does not depend on the skin.</summary>
+public sealed class BombRenderer : Component
+{
+    private ISpriteAnimatorConfig? _config;
+    private SpriteRenderer? _renderer;
+    private float _time;
+
+    public BombRenderer(ISpriteAnimatorConfig? config = null, SpriteRenderer? renderer = null)
+    {
+        _config = config;
+        _renderer = renderer;
+    }
+
+    public BombSkin Skin { get; set; }
+
+    public float Time
+    {
+        get => _time;
+        set
+        {
+            _time = value;
+            Refresh();
+        }
+    }
+
+    public void Refresh()
+    {
+        _renderer ??= GameObject.GetComponent<SpriteRenderer>();
+        if (_config != null && _renderer != null)
+        {
+            _renderer.Sprite = _config.GetSprite(_time);
+        }
+    }
+
+    protected override void OnCreate() => Refresh();
+}

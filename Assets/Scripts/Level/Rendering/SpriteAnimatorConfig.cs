@@ -1,0 +1,50 @@
+using System;
+using System.Collections.Generic;
+using Engine.Animation;
+using Engine.Assets;
+using Engine.Rendering;
+
+namespace App;
+
+/// <summary>A frame animation used by bombs, fire, the exit and pick-ups.</summary>
+public sealed class SpriteAnimatorConfig : ISpriteAnimatorConfig
+{
+    private readonly Sprite?[] _sprites;
+
+    public SpriteAnimatorConfig(float duration, IReadOnlyList<Sprite?> sprites)
+    {
+        Duration = duration;
+        _sprites = new Sprite?[sprites.Count];
+        for (var i = 0; i < _sprites.Length; i++)
+        {
+            _sprites[i] = sprites[i];
+        }
+    }
+
+    public float Duration { get; }
+
+    public IReadOnlyList<Sprite?> Sprites => _sprites;
+
+    /// <summary>The content animation of the name, or none (logged) when it is missing.</summary>
+    public static SpriteAnimatorConfig? Load(AssetStore assets, string name)
+    {
+        var animation = FrameAnimation.Load(assets, name);
+        return animation == null ? null : new SpriteAnimatorConfig(animation.Duration, animation.Sprites);
+    }
+
+    public Sprite? GetSprite(float time)
+    {
+        var count = _sprites.Length;
+        if (count == 0)
+        {
+            return null;
+        }
+        var frame = Duration > 0 ? (int)MathF.Floor(time / (Duration / count)) : 0;
+        frame %= count;
+        if (frame < 0)
+        {
+            frame += count;
+        }
+        return _sprites[frame];
+    }
+}

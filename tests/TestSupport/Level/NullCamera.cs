@@ -1,0 +1,10 @@
+using App;
+
+namespace TestSupport.Level;
+
+public sealed class NullCamera : ICamera
+{
+    public void Process(Character character, float delta)
+    {
+    }
+}
