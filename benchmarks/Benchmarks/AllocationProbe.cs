@@ -12,13 +12,22 @@ namespace Benchmarks;
 public static class AllocationProbe
 {
     public const int STEPS = 30_000;
+    public const int WINDOWS = 4;
 
     public static int Run()
     {
         using var level = new BusyLevel();
-        var bytes = Measure(level, STEPS, out var allocatingSteps, out var largest);
-        Console.WriteLine("level fixed step: " + Format(bytes, STEPS) + " (" + allocatingSteps + " of " + STEPS +
-            " steps allocated, the largest " + largest + " B); " + level.Describe());
+        long bytes = 0;
+        for (var window = 0; window < WINDOWS; window++)
+        {
+            var created = level.Level.Pools.CreatedCount;
+            var windowBytes = Measure(level, STEPS, out var allocatingSteps, out var largest);
+            bytes += windowBytes;
+            Console.WriteLine("level fixed step, window " + window + ": " + Format(windowBytes, STEPS) + " (" +
+                allocatingSteps + " steps allocated, the largest " + largest + " B; pooled objects created " +
+                (level.Level.Pools.CreatedCount - created) + ")");
+        }
+        Console.WriteLine("level: " + level.Describe());
 
         var aether = new AetherPeer(level);
         for (var i = 0; i < 500; i++)
@@ -32,6 +41,20 @@ public static class AllocationProbe
         }
         var aetherBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine("aether step: " + Format(aetherBytes, STEPS) + " (" + aether.BodyCount + " bodies)");
+        if (aetherBytes > 0)
+        {
+            Console.WriteLine("allocating types in the aether step (sampled):");
+            using var listener = new AllocationListener();
+            for (var i = 0; i < STEPS; i++)
+            {
+                aether.Step();
+            }
+            Thread.Sleep(500);
+            foreach (var (type, count) in listener.Snapshot())
+            {
+                Console.WriteLine("  " + count + " x ~100 KB  " + type);
+            }
+        }
 
         if (bytes > 0)
         {

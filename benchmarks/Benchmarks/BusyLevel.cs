@@ -87,7 +87,7 @@ public sealed class BusyLevel : IDisposable
         var e = Level.Entities;
         return "blocks " + e.FindEntities<Block>().Count + ", bombs " + e.FindEntities<Bomb>().Count + ", fires " +
             e.FindEntities<BombFire>().Count + ", monsters " + e.FindEntities<Monster>().Count + ", colliders " +
-            Physics.ColliderCount + ", explosions so far " + Audio.SoundCount(App.Audio.BombExplosion) +
+            Physics.ColliderCount + ", contact pairs " + Physics.ContactCount + ", explosions so far " + Audio.SoundCount(App.Audio.BombExplosion) +
             ", monster hits " + Audio.SoundCount(App.Audio.MonsterHit) + ", hero legs " + Controller.Legs;
     }
 

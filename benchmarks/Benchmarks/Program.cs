@@ -7,9 +7,12 @@ namespace Benchmarks;
 /// The level benchmarks. No argument or BenchmarkDotNet's own (--filter '*'): the full suite. --quick: each scenario
 /// for a fixed count with a stopwatch, one line each, and the real-time factor. --alloc: bytes allocated per
 /// fixed step, with the allocating types when there are any.
+/// --soak: the busy level alone for a long run (to attach a profiler).
 /// </summary>
 public static class Program
 {
+    private const int SOAK_STEPS = 100_000;
+
     public static int Main(string[] args)
     {
         if (Array.IndexOf(args, "--quick") >= 0)
@@ -20,6 +23,11 @@ public static class Program
         if (Array.IndexOf(args, "--alloc") >= 0)
         {
             return AllocationProbe.Run();
+        }
+        if (Array.IndexOf(args, "--soak") >= 0)
+        {
+            QuickRun.Soak(SOAK_STEPS);
+            return 0;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

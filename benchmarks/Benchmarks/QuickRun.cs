@@ -52,6 +52,16 @@ public static class QuickRun
             (levelMicros / aetherMicros).ToString("0.00"));
     }
 
+    /// <summary>The busy level alone for <paramref name="steps"/> fixed steps.</summary>
+    public static void Soak(int steps)
+    {
+        using var level = new BusyLevel();
+        var ticks = Time(steps, level.Step);
+        Console.WriteLine("soak: " + Micros(ticks, steps).ToString("0.00") + " us/step over " + steps + " steps; " +
+            level.Describe());
+        PhysicsBreakdown.Print(level.Physics, 20_000);
+    }
+
     private static long Time(int count, Action action)
     {
         var watch = Stopwatch.StartNew();
