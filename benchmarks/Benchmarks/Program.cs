@@ -1,4 +1,6 @@
 using System;
+using System.IO;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 
 namespace Benchmarks;
@@ -29,7 +31,10 @@ public static class Program
             QuickRun.Soak(SOAK_STEPS);
             return 0;
         }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        // Reports go beside the binaries, out of the source tree.
+        var config = DefaultConfig.Instance.WithArtifactsPath(
+            Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
         return 0;
     }
 }

@@ -60,6 +60,8 @@ public static class QuickRun
         Console.WriteLine("soak: " + Micros(ticks, steps).ToString("0.00") + " us/step over " + steps + " steps; " +
             level.Describe());
         PhysicsBreakdown.Print(level.Physics, 20_000);
+        PhysicsBreakdown.PrintGatherParts(level, 20_000);
+        PhysicsBreakdown.PrintActivities(level, 20_000);
     }
 
     private static long Time(int count, Action action)
