@@ -1,0 +1,40 @@
+using System;
+using System.IO;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Running;
+
+namespace Benchmarks;
+
+/// <summary>
+/// The level benchmarks. No argument or BenchmarkDotNet's own (--filter '*'): the full suite. --quick: each scenario
+/// for a fixed count with a stopwatch, one line each, and the real-time factor. --alloc: bytes allocated per
+/// fixed step, with the allocating types when there are any.
+/// --soak: the busy level alone for a long run (to attach a profiler).
+/// </summary>
+public static class Program
+{
+    private const int SOAK_STEPS = 100_000;
+
+    public static int Main(string[] args)
+    {
+        if (Array.IndexOf(args, "--quick") >= 0)
+        {
+            QuickRun.Run();
+            return 0;
+        }
+        if (Array.IndexOf(args, "--alloc") >= 0)
+        {
+            return AllocationProbe.Run();
+        }
+        if (Array.IndexOf(args, "--soak") >= 0)
+        {
+            QuickRun.Soak(SOAK_STEPS);
+            return 0;
+        }
+        // Reports go beside the binaries, out of the source tree.
+        var config = DefaultConfig.Instance.WithArtifactsPath(
+            Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
+        return 0;
+    }
+}

@@ -1,0 +1,78 @@
+using System;
+using System.Diagnostics;
+using App;
+using Engine.Assets;
+using TestSupport.Level;
+
+namespace Benchmarks;
+
+/// <summary>Each scenario for a fixed count with a stopwatch, one line each: a smoke run without the full suite.</summary>
+public static class QuickRun
+{
+    public const int STEPS = 20_000;
+    public const int LOADS = 50;
+
+    public static void Run()
+    {
+        var watch = Stopwatch.StartNew();
+        using var level = new BusyLevel();
+        Console.WriteLine("busy level built and warmed up (3000 steps) in " + watch.ElapsedMilliseconds + " ms: " +
+            level.Describe());
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var levelTicks = Time(STEPS, level.Step);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var levelMicros = Micros(levelTicks, STEPS);
+        Console.WriteLine("level fixed step:   " + levelMicros.ToString("0.00") + " us/step, " +
+            (bytes / (double)STEPS).ToString("0.###") + " B/step over " + STEPS + " steps");
+
+        var physicsTicks = Time(STEPS, () => level.Physics.Simulate(level.FixedStep));
+        Console.WriteLine("level physics only: " + Micros(physicsTicks, STEPS).ToString("0.00") + " us/step, " +
+            level.Physics.ColliderCount + " colliders");
+
+        var aether = new AetherPeer(level);
+        Time(500, aether.Step);
+        bytes = GC.GetAllocatedBytesForCurrentThread();
+        var aetherTicks = Time(STEPS, aether.Step);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var aetherMicros = Micros(aetherTicks, STEPS);
+        Console.WriteLine("aether step:        " + aetherMicros.ToString("0.00") + " us/step, " +
+            (bytes / (double)STEPS).ToString("0.###") + " B/step, " + aether.BodyCount + " bodies");
+
+        var assets = new AssetStore(AssetStore.DefaultContentRoot);
+        var config = LevelConfigList.Load(assets)[0];
+        _ = HeadlessLevel.Art;
+        Time(5, () => LevelLoader.Load(assets, config).Dispose());
+        var loadTicks = Time(LOADS, () => LevelLoader.Load(assets, config).Dispose());
+        Console.WriteLine("load level 0:       " + (Micros(loadTicks, LOADS) / 1000).ToString("0.000") + " ms/load over " +
+            LOADS + " loads (" + config.TileMap + ")");
+
+        Console.WriteLine("real-time factor:   " + (level.FixedStep * 1e6 / levelMicros).ToString("0") +
+            " x (simulated seconds per wall-clock second, " + level.FixedStep + " s steps); level/aether " +
+            (levelMicros / aetherMicros).ToString("0.00"));
+    }
+
+    /// <summary>The busy level alone for <paramref name="steps"/> fixed steps.</summary>
+    public static void Soak(int steps)
+    {
+        using var level = new BusyLevel();
+        var ticks = Time(steps, level.Step);
+        Console.WriteLine("soak: " + Micros(ticks, steps).ToString("0.00") + " us/step over " + steps + " steps; " +
+            level.Describe());
+        PhysicsBreakdown.Print(level.Physics, 20_000);
+        PhysicsBreakdown.PrintGatherParts(level, 20_000);
+        PhysicsBreakdown.PrintActivities(level, 20_000);
+    }
+
+    private static long Time(int count, Action action)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < count; i++)
+        {
+            action();
+        }
+        return watch.ElapsedTicks;
+    }
+
+    private static double Micros(long ticks, int count) => ticks * 1e6 / Stopwatch.Frequency / count;
+}
