@@ -67,6 +67,13 @@ public sealed class LevelViewHarness : IDisposable
         IConfigManager? config = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "blastgrid-levels-" + Guid.NewGuid().ToString("N"));
+        // The backdrops come along, so authored levels look up the shipped ones.
+        var sprites = Path.Combine(folder, "Sprites");
+        Directory.CreateDirectory(sprites);
+        foreach (var file in Directory.GetFiles(Path.Combine(AssetStore.DefaultContentRoot, "Sprites"), "Backgrounds.*"))
+        {
+            File.Copy(file, Path.Combine(sprites, Path.GetFileName(file)));
+        }
         var configs = new ILevelConfig?[levels.Count];
         for (var i = 0; i < levels.Count; i++)
         {
