@@ -29,6 +29,7 @@ public sealed class EntityTemplates
         templates.Register<Block>(() => BlockTemplate.Build(content));
         templates.Register<BoosterBlock>(() => BoosterBlockTemplate.Build(content, audioManager));
         templates.Register<LevelExit>(() => LevelExitTemplate.Build(content, audioManager));
+        templates.Register<BackgroundTilemap>(() => BackgroundTilemapTemplate.Build(content));
         return templates;
     }
 

@@ -1,0 +1,29 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace App;
+
+public sealed partial class LevelView
+{
+    /// <summary>The backdrop drawn around and behind the map.</summary>
+    public LevelBackdrop Backdrop => _backdrop ??= new GameObject("Backdrop", GameObject).AddComponent<LevelBackdrop>();
+
+    private void ShowBackdrop(ILevelConfig config, int width, int height)
+    {
+        var assets = Assets;
+        if (assets == null || config.Bg.Length == 0)
+        {
+            return;
+        }
+        if (!assets.HasSprite(config.Bg))
+        {
+            Log.Warning("Level " + config.TileMap + ": no backdrop sprite " + config.Bg);
+            Backdrop.Show(null, width, height, 0, 0);
+            return;
+        }
+        var view = _cameraFollow!.ViewSize;
+        var marginX = System.MathF.Max(config.OffsetX, view.X / 2f) + 1f;
+        var marginY = view.Y / 2f + 1f;
+        Backdrop.Show(assets.GetSprite(config.Bg), width, height, marginX, marginY);
+    }
+}

@@ -1,0 +1,250 @@
+using System;
+using App;
+using Engine.Input;
+using TestSupport.Level;
+using Xunit;
+
+namespace App.Tests.Level;
+
+public class LevelViewLoopTests
+{
+    private const float FRAME = LevelViewHarness.FRAME;
+
+    // Hero at (1, 1), the exit's soft block at (3, 1), a monster at (2, 2) where a bomb at (2, 1) burns it.
+    private static readonly string[] CORRIDOR =
+    {
+        "######",
+        "#.M..#",
+        "#P.E.#",
+        "######",
+    };
+
+    private static readonly string[] BOSS_ROOM =
+    {
+        "#########",
+        "#.......#",
+        "#.P.%%%.#",
+        "#...%B%.#",
+        "#...%%%.#",
+        "#########",
+    };
+
+    private static LevelViewHarness Play(string[] rows, float duration = 120, params LevelConfig.Config[] monsters)
+    {
+        var harness = LevelViewHarness.WithMaps(new[]
+        {
+            (TestTileMap.FromRows(rows), LevelViewHarness.LevelFor("level", duration, 0, monsters)),
+        });
+        Assert.True(harness.View.LoadLevel(0));
+        return harness;
+    }
+
+    private static int Frames(float seconds) => (int)MathF.Ceiling(seconds / FRAME - 1e-3f);
+
+    [Theory]
+    [InlineData(false, 1.0f, "LevelCompleted(EnterDoor)")]
+    [InlineData(true, 3.0f, "LevelCompleted(EnterDoor)")]
+    public void CompletionEndsAfterItsPause(bool boss, float pause, string completed)
+    {
+        using var harness = boss ? Play(BOSS_ROOM, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1)) : Play(CORRIDOR);
+        var events = new LevelEventLog(harness);
+        harness.Tick();
+
+        harness.Level.StateManager.Complete(CompleteReason.EnterDoor);
+
+        Assert.Equal(LevelView.State.Completing, harness.View.CurrentState);
+        var elapsed = harness.View.Elapsed;
+        harness.Tick(Frames(pause) - 1);
+        Assert.Equal(LevelView.State.Completing, harness.View.CurrentState);
+        Assert.Equal(0, events.Count(completed));
+        Assert.Equal(elapsed, harness.View.Elapsed);
+        // The frame times summed in floats may fall a hair short of the pause on its last frame.
+        harness.Play(Array.Empty<(int, Key[])>(), 2, () => harness.View.CurrentState == LevelView.State.Completed);
+        Assert.Equal(LevelView.State.Completed, harness.View.CurrentState);
+        Assert.Equal(new[] { "LevelCompleting", completed }, events.Events);
+    }
+
+    [Fact]
+    public void KillingTheLastMonsterAndBossCompletesABossLevel()
+    {
+        using var harness = Play(BOSS_ROOM, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1),
+            new LevelConfig.Config(MonsterSkin.Bat, 1));
+        var events = new LevelEventLog(harness);
+        Assert.True(harness.View.HasBosses);
+        harness.Tick(5);
+        Assert.Empty(events.Events);
+
+        Assert.Single(harness.Live<Boss>()).Kill();
+        harness.Tick(5);
+        Assert.Empty(events.Events);
+        harness.Live<Monster>()[0].Kill();
+        harness.Tick();
+
+        Assert.Equal(new[] { "LevelCompleting" }, events.Events);
+        var start = harness.FrameCount - 1;
+        harness.Play(Array.Empty<(int, Key[])>(), 400, () => harness.View.CurrentState == LevelView.State.Completed);
+        Assert.Equal("LevelCompleted(KillAllMonsters)", events.Events[1]);
+        Assert.InRange(events.FrameOf("LevelCompleted(KillAllMonsters)") - start, Frames(3.0f), Frames(3.0f) + 1);
+    }
+
+    [Fact]
+    public void ABossOnlyConfiguredStillMakesABossLevelThatEndsWhenItsMonstersDie()
+    {
+        using var harness = Play(CORRIDOR, 120, new LevelConfig.Config(MonsterSkin.BossIce, 1));
+        var events = new LevelEventLog(harness);
+
+        Assert.True(harness.View.HasBosses);
+        Assert.Equal(MonsterSkin.BossIce, harness.View.BossSkin);
+        harness.Live<Monster>()[0].Kill();
+        harness.Tick();
+
+        Assert.Equal(new[] { "LevelCompleting" }, events.Events);
+    }
+
+    [Fact]
+    public void RunningOutOfTimeFailsOnceAndReportsItAfterThePause()
+    {
+        using var harness = Play(CORRIDOR, 61);
+        var events = new LevelEventLog(harness);
+
+        harness.Play(Array.Empty<(int, Key[])>(), 61 * 60 + 400,
+            () => harness.View.CurrentState == LevelView.State.Failed);
+        harness.Tick(120);
+
+        Assert.Equal(new[] { "TimeRemaining1Min", "LevelFailing", "LevelFailed(TimeOut)" }, events.Events);
+        Assert.InRange(events.FrameOf("LevelFailed(TimeOut)") - events.FrameOf("LevelFailing"), Frames(2.5f),
+            Frames(2.5f) + 1);
+        Assert.InRange(events.FrameOf("LevelFailing"), 61 * 60 - 2, 61 * 60 + 1);
+        Assert.Null(harness.Hero.Character);
+        Assert.Equal(0, harness.View.RemainingTime);
+    }
+
+    [Fact]
+    public void AReviveAfterATimeOutGivesTheFullTimeAgainAndTheLevelRunsOn()
+    {
+        using var harness = Play(CORRIDOR, 30);
+        var events = new LevelEventLog(harness);
+        harness.Play(Array.Empty<(int, Key[])>(), 3000, () => harness.View.CurrentState == LevelView.State.Failed);
+
+        harness.View.Revive();
+
+        Assert.Equal(LevelView.State.Playing, harness.View.CurrentState);
+        Assert.Equal(30, harness.View.RemainingTime);
+        Assert.NotNull(harness.Hero.Character);
+        Assert.True(harness.Hero.IsInvincible);
+        harness.Tick(600);
+        Assert.Equal(LevelView.State.Playing, harness.View.CurrentState);
+        Assert.Equal(20, harness.View.RemainingTime, 2);
+        Assert.Equal(1, events.Count("TimeRemaining1Min"));
+        Assert.Equal(1, events.Count("LevelFailing"));
+        Assert.Equal(0, events.Count("LevelReviving") + events.Count("LevelRevived"));
+    }
+
+    [Fact]
+    public void DyingFailsTheLevelAndReportsItAfterThePause()
+    {
+        using var harness = Play(CORRIDOR);
+        var events = new LevelEventLog(harness);
+
+        // Plant and stay: the bomb's fire reaches the hero.
+        harness.Play(new[] { (0, new[] { Key.Space }), (2, Array.Empty<Key>()) }, 600,
+            () => harness.View.CurrentState == LevelView.State.Failed);
+
+        Assert.Equal(new[] { "LevelFailing", "LevelFailed(Killed)" }, events.Events);
+        Assert.InRange(events.FrameOf("LevelFailed(Killed)") - events.FrameOf("LevelFailing"), Frames(2.5f),
+            Frames(2.5f) + 1);
+    }
+
+    [Fact]
+    public void ALevelOfAMinuteOrLessRaisesTheOneMinuteEventOnItsFirstUnpausedFrameOnly()
+    {
+        using var harness = Play(CORRIDOR, 60);
+        var events = new LevelEventLog(harness);
+        harness.View.IsPaused = true;
+        harness.Tick(30);
+        Assert.Empty(events.Events);
+        Assert.Equal(60, harness.View.RemainingTime);
+
+        harness.View.IsPaused = false;
+        harness.Tick();
+        Assert.Equal(new[] { "TimeRemaining1Min" }, events.Events);
+        harness.Tick(30);
+        Assert.Single(events.Events);
+    }
+
+    [Fact]
+    public void ClockBoostersAddTenSecondsEachWhileTheyAreHeld()
+    {
+        using var harness = Play(CORRIDOR, 120);
+        var boosters = harness.Hero.BoosterManager;
+
+        boosters.SetStackableBooster(BoosterType.Clock, 2);
+        Assert.Equal(140, harness.View.RemainingTime);
+        harness.Tick(60);
+        Assert.Equal(139, harness.View.RemainingTime, 2);
+        boosters.SetStackableBooster(BoosterType.Clock, 1);
+        Assert.Equal(129, harness.View.RemainingTime, 2);
+    }
+
+    [Fact]
+    public void BoosterAndShopChangesRaiseStatsChanged()
+    {
+        using var harness = Play(CORRIDOR);
+        var events = new LevelEventLog(harness);
+
+        harness.Hero.BoosterManager.SetStackableBooster(BoosterType.Fire, 3);
+        harness.Shop.BuyBooster(BoosterType.Shield, 1);
+        harness.Hero.BoosterManager.ApplyBooster(BoosterType.Bomb);
+
+        Assert.True(events.StatsChangedCount >= 3);
+    }
+
+    [Fact]
+    public void BossReportsReachTheLevelsObservers()
+    {
+        using var harness = Play(CORRIDOR);
+        var events = new LevelEventLog(harness);
+        var monsters = harness.Level.MonsterManager;
+
+        monsters.DispatchEvent(o => o.OnBossHealthChanged?.Invoke(14));
+        monsters.DispatchEvent(o => o.OnBossSkinChanged?.Invoke(MonsterSkin.BossGalaxy));
+
+        Assert.Equal(new[] { "HealthBossChanged(14)", "SkinBossChanged(BossGalaxy)" }, events.Events);
+    }
+
+    [Fact]
+    public void NothingMovesBeforeALevelIsLoaded()
+    {
+        using var harness = new LevelViewHarness();
+        var events = new LevelEventLog(harness);
+
+        harness.Tick(120);
+
+        Assert.Empty(events.Events);
+        Assert.Equal(0, harness.View.Elapsed);
+        Assert.Empty(harness.Level.EntityManager.Entities);
+    }
+
+    [Fact]
+    public void AScriptedPlayBreaksTheExitBurnsTheMonsterAndWalksOut()
+    {
+        using var harness = Play(CORRIDOR);
+        var events = new LevelEventLog(harness);
+        var script = new (int Frame, Key[] Keys)[]
+        {
+            (0, new[] { Key.Right }),
+            (40, new[] { Key.Space }),
+            (42, new[] { Key.Left }),
+            (72, new[] { Key.Up }),
+            (102, Array.Empty<Key>()),
+            (260, new[] { Key.Down }),
+            (290, new[] { Key.Right }),
+        };
+
+        harness.Play(script, 600, () => harness.View.CurrentState == LevelView.State.Completed);
+
+        Assert.Equal(LevelView.State.Completed, harness.View.CurrentState);
+        Assert.Empty(harness.Live<Monster>());
+        Assert.Equal(new[] { "LevelExitTriggered", "LevelCompleting", "LevelCompleted(EnterDoor)" }, events.Events);
+    }
+}
