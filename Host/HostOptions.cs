@@ -12,7 +12,10 @@ public sealed class HostOptions
     /// <summary>Where to save a screenshot after the last frame, or none.</summary>
     public string? ScreenshotPath { get; private set; }
 
-    /// <summary>Reads "--frames N" and "--screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
+    /// <summary>Index of the level opened first.</summary>
+    public int Level { get; private set; }
+
+    /// <summary>Reads "--frames N", "--screenshot PATH" and "--level N"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
@@ -28,11 +31,19 @@ public sealed class HostOptions
                     }
                     options.Frames = frames;
                     break;
+                case "--level":
+                    var level = Value(args, ref i);
+                    if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+                    {
+                        throw new ArgumentException("--level needs a level index, not '" + level + "'");
+                    }
+                    options.Level = index;
+                    break;
                 case "--screenshot":
                     options.ScreenshotPath = Value(args, ref i);
                     break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N)");
             }
         }
         return options;

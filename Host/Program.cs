@@ -53,8 +53,7 @@ internal static class Program
         FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve()));
         using var backend = new RaylibBackend { FrameLimit = options.Frames };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        engine.Registry.RegisterScreen(TitleScreen.NAME, TitleScreen.Build);
-        engine.Screens.LoadNow(TitleScreen.NAME);
+        DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve()), options.Level);
         engine.Run();
         if (options.ScreenshotPath != null)
         {

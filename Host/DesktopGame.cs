@@ -1,0 +1,57 @@
+using System;
+using System.Threading.Tasks;
+using App;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Storage;
+using Tamb;
+
+namespace Host;
+
+/// <summary>
+/// The game's composition on the desktop: the title screen while the services start, then the level view at the
+/// first level.
+/// </summary>
+public sealed class DesktopGame
+{
+    private DesktopGame(GameEngine engine, DesktopServices services, LevelFlow flow)
+    {
+        Engine = engine;
+        Services = services;
+        Flow = flow;
+    }
+
+    public GameEngine Engine { get; }
+    public DesktopServices Services { get; }
+    public LevelFlow Flow { get; }
+
+    /// <summary>Completes once the services have started and the first level is open.</summary>
+    public Task Ready { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Builds the game on a running engine and opens <paramref name="firstLevel"/> once ready.</summary>
+    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int firstLevel = 0)
+    {
+        engine.Registry.RegisterScreen(TitleScreen.NAME, TitleScreen.Build);
+        engine.Screens.LoadNow(TitleScreen.NAME);
+        var assets = engine.Assets;
+        var services = new DesktopServices(store);
+        var configs = LevelView.ConfigsOf(LevelConfigList.Load(assets));
+        var flow = new LevelFlow(engine, services, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
+        var game = new DesktopGame(engine, services, flow);
+        if (firstLevel < 0 || firstLevel >= configs.Length)
+        {
+            Log.Error("There is no level " + firstLevel + "; starting at level 0");
+            firstLevel = 0;
+        }
+        game.Ready = game.OpenWhenReady(firstLevel);
+        game.Ready.Forget();
+        return game;
+    }
+
+    private async Task OpenWhenReady(int level)
+    {
+        await Services.Initialize();
+        Engine.World.DestroyScreenObjects();
+        Flow.Open(level);
+    }
+}

@@ -1,0 +1,84 @@
+using System;
+using System.Collections.Generic;
+using App;
+using Engine.Core;
+using Tamb;
+
+namespace Host;
+
+/// <summary>
+/// Opens the level view directly at a level and moves on with the view's own operations when it ends: the next
+/// level after a completion (back to the first after the last), the same level again after a failure. It stands in
+/// for the level screen until that exists.
+/// </summary>
+public sealed class LevelFlow
+{
+    private readonly GameEngine _engine;
+    private readonly DesktopServices _services;
+    private readonly IReadOnlyList<ILevelConfig?> _configs;
+    private readonly IConfigManager _tuning;
+    private readonly LevelArt _art;
+    private readonly ObserverHandle _handle = new();
+    private GameObject? _screen;
+
+    public LevelFlow(GameEngine engine, DesktopServices services, IReadOnlyList<ILevelConfig?> configs,
+        IConfigManager tuning, LevelArt art)
+    {
+        _engine = engine;
+        _services = services;
+        _configs = configs;
+        _tuning = tuning;
+        _art = art;
+    }
+
+    /// <summary>The view of the level being played, or none.</summary>
+    public LevelView? View { get; private set; }
+
+    /// <summary>Index of the level being played.</summary>
+    public int Level { get; private set; }
+
+    /// <summary>Random source for each new level; the engine's shared one when not set.</summary>
+    public Func<int, IRandomManager>? RandomFactory { get; set; }
+
+    /// <summary>Called when a level has completed, before the next one opens.</summary>
+    public Action<int, CompleteReason>? Completed { get; set; }
+
+    /// <summary>Called when a level has failed, before it opens again.</summary>
+    public Action<int, FailureReason>? Failed { get; set; }
+
+    /// <summary>Opens a fresh level view at <paramref name="level"/>, replacing the current one.</summary>
+    public void Open(int level)
+    {
+        _handle.Clear();
+        _screen?.Destroy();
+        Level = level;
+        _screen = _engine.World.CreateObject("LevelScreen");
+        var view = new LevelView(_configs, _tuning,
+            new DefaultEntityCreator(EntityTemplates.CreateDefault(_art, _services.Audio)))
+        {
+            AudioManager = _services.Audio,
+            ShopBoosterManager = _services.ShopBoosters,
+            LevelService = _services.Levels,
+        };
+        if (RandomFactory != null)
+        {
+            view.RandomManager = RandomFactory(level);
+        }
+        View = _screen.AddComponent(view);
+        view.InputDetector = new KeyboardInputDetector(_engine.Input);
+        _handle.Bind(view.ObserverManager).AddObserver(new LevelObserver
+        {
+            LevelCompleted = reason =>
+            {
+                Completed?.Invoke(level, reason);
+                _engine.RunNextFrame(() => Open((level + 1) % _configs.Count));
+            },
+            LevelFailed = reason =>
+            {
+                Failed?.Invoke(level, reason);
+                _engine.RunNextFrame(() => Open(level));
+            },
+        });
+        view.LoadLevel(level);
+    }
+}
