@@ -9,11 +9,14 @@ using Tamb;
 namespace Host;
 
 /// <summary>
-/// The game's composition on the desktop: the title screen while the services start, then the level view at the
-/// first level.
+/// The game's composition on the desktop: the title screen while the services start (and for at least
+/// <see cref="TITLE_HOLD_MS"/>), then the level view at the first level.
 /// </summary>
 public sealed class DesktopGame
 {
+    /// <summary>How long the title screen stays up at least, as the splash does.</summary>
+    public const int TITLE_HOLD_MS = 3000;
+
     private DesktopGame(GameEngine engine, DesktopServices services, LevelFlow flow)
     {
         Engine = engine;
@@ -50,7 +53,7 @@ public sealed class DesktopGame
 
     private async Task OpenWhenReady(int level)
     {
-        await Services.Initialize();
+        await Task.WhenAll(Services.Initialize(), Engine.Time.Delay(TITLE_HOLD_MS));
         Engine.World.DestroyScreenObjects();
         Flow.Open(level);
     }
