@@ -31,8 +31,7 @@ public class BombPlayAllocationTests
         {
             var p = hero.Position;
             m.Transform.LocalPosition = new Vector3(MathF.Round(p.X) + 1, 3, 0);
-            m.Health = 2;
-            m.Model = monsterConfig;
+            m.Config = monsterConfig;
         };
         Action<int> plant = _ => hero.Plant();
         Action<int> turn = _ =>
