@@ -58,6 +58,10 @@ public sealed class MonsterRenderer : Component
 
     protected override void OnCreate()
     {
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            _renderers[i].Initialize();
+        }
         if (!_initialized)
         {
             Skin = _skin;

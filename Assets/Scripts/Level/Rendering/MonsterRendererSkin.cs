@@ -78,7 +78,8 @@ public sealed class MonsterRendererSkin : Component
         Refresh();
     }
 
-    private void Initialize()
+    /// <summary>Builds the skin's helper now, so that a pooled monster turning into this kind allocates nothing.</summary>
+    public void Initialize()
     {
         if (_initialized)
         {

@@ -15,7 +15,7 @@ public sealed class ChaseStrategy : IBehaviorStrategy
     private readonly IMapManager _mapManager;
     private readonly IRandomManager _randomManager;
     private readonly float _maxDistance;
-    private BounceStrategy? _fallbackStrategy;
+    private readonly BounceStrategy _fallbackStrategy;
     private bool _fallbackActive;
     private Vector2? _targetPosition;
     private Vector2 _movingDirection;
@@ -26,6 +26,8 @@ public sealed class ChaseStrategy : IBehaviorStrategy
         _mapManager = mapManager;
         _randomManager = randomManager;
         _maxDistance = 2;
+        // Made with the record, so that a monster's first wander allocates nothing in play.
+        _fallbackStrategy = new BounceStrategy(mapManager, randomManager);
     }
 
     /// <summary>The cell chosen in the last chasing update, or none.</summary>
@@ -42,12 +44,11 @@ public sealed class ChaseStrategy : IBehaviorStrategy
             _targetPosition = null;
             if (!_fallbackActive)
             {
-                // A fallback starts afresh each time chasing stops (the object is reused).
-                _fallbackStrategy ??= new BounceStrategy(_mapManager, _randomManager);
+                // The fallback starts afresh each time chasing stops.
                 _fallbackStrategy.Reset();
                 _fallbackActive = true;
             }
-            _fallbackStrategy!.Process(monster, delta);
+            _fallbackStrategy.Process(monster, delta);
             return;
         }
         _targetPosition = null;
