@@ -1,5 +1,4 @@
 using App;
-using Engine.Animation;
 using TestSupport.Level;
 using Xunit;
 
