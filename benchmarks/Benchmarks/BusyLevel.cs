@@ -19,7 +19,6 @@ public sealed class BusyLevel : IDisposable
     public const int WIDTH = 21;
     public const int HEIGHT = 15;
     public const int MONSTER_COUNT = 32;
-    public const int MONSTER_HEALTH = 3;
 
     /// <summary>Soft blocks here drop nothing, so that the hero's stacks and the world stay the same in steady play.</summary>
     public static readonly DefaultBlockConfig SOFT = new() { IsDestroyable = true, Width = 1, Height = 1 };
@@ -27,7 +26,9 @@ public sealed class BusyLevel : IDisposable
     private readonly List<(int X, int Y)> _softCells = new();
     private readonly List<(int X, int Y)> _monsterCells = new();
     private readonly List<(int X, int Y)> _bombCells = new();
-    private readonly DefaultMonsterConfig _monsterConfig = new() { Health = MONSTER_HEALTH };
+    // Kinds that bounce or chase through the free cells.
+    private static readonly MonsterSkin[] WALKERS = { MonsterSkin.MushRoom, MonsterSkin.Bee, MonsterSkin.Bat };
+    private int _placed;
     private readonly Action<Monster> _placeMonster;
     private int _nextMonsterCell;
     private int _nextBombCell;
@@ -36,7 +37,7 @@ public sealed class BusyLevel : IDisposable
     public BusyLevel(int warmUpSteps = 3000)
     {
         Audio = new RecordingAudioManager();
-        var templates = HeadlessLevel.DefaultTemplates(Audio).Register<Monster>(BuildMonster);
+        var templates = HeadlessLevel.DefaultTemplates(Audio);
         Level = new HeadlessLevel(templates: templates, realHero: true);
         FixedStep = Level.LevelManager.ConfigManager.MaxTimeStep;
         _placeMonster = PlaceMonster;
@@ -91,13 +92,6 @@ public sealed class BusyLevel : IDisposable
             ", monster hits " + Audio.SoundCount(App.Audio.MonsterHit) + ", hero legs " + Controller.Legs;
     }
 
-    private GameObject BuildMonster()
-    {
-        var obj = TestMonsters.BuildMonster(Audio);
-        var walker = obj.AddComponent<MonsterWalker>();
-        obj.GetComponent<UpdateComponent>()!.OnBegin(walker.Begin).OnUpdate(walker.Step);
-        return obj;
-    }
 
     private void BuildMap()
     {
@@ -153,9 +147,8 @@ public sealed class BusyLevel : IDisposable
 
     private void PlaceMonster(Monster monster)
     {
-        monster.Transform.LocalPosition = _pendingPosition;
-        monster.Health = MONSTER_HEALTH;
-        monster.Model = _monsterConfig;
+        monster.Config = Level.Monsters.CreateConfig(WALKERS[_placed++ % WALKERS.Length]);
+        monster.Model.Position = new System.Numerics.Vector2(_pendingPosition.X, _pendingPosition.Y);
     }
 
     // Two bombs side by side: the first to go off sets off the other.

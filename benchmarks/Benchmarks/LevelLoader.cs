@@ -83,7 +83,7 @@ public static class LevelLoader
                 if (map.GetTile(x, y) == null && !excluded.Contains((x, y)))
                 {
                     var monster = LevelGrid.AddMonster(level, x, y, 1);
-                    monster.Model = level.Monsters.CreateConfig(monsters[placed]);
+                    monster.Config = level.Monsters.CreateConfig(monsters[placed]);
                     placed++;
                 }
             }

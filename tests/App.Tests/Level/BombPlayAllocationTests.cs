@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using App;
 using TestSupport.Level;
@@ -31,8 +32,7 @@ public class BombPlayAllocationTests
         {
             var p = hero.Position;
             m.Transform.LocalPosition = new Vector3(MathF.Round(p.X) + 1, 3, 0);
-            m.Health = 2;
-            m.Model = monsterConfig;
+            m.Config = monsterConfig;
         };
         Action<int> plant = _ => hero.Plant();
         Action<int> turn = _ =>
@@ -74,5 +74,78 @@ public class BombPlayAllocationTests
         Assert.Equal(blocks, level.Pools.FindPool(typeof(Block))!.CreatedCount);
         Assert.True(level.Audio.SoundCount(App.Audio.CharacterHit) > 0);
         Assert.NotNull(hero.Character);
+    }
+
+    [Fact]
+    public void ALevelWithMovingMonstersAndAnAttackingBossAllocatesNothingPerFrame()
+    {
+        using var level = new HeadlessLevel(realHero: true, seed: 11);
+        var controller = level.WithHeroActivity();
+        LevelGrid.Build(level,
+            "#############",
+            "#...........#",
+            "#.#.#.#.#.#.#",
+            "#.....H.....#",
+            "#.#.#.#.#.#.#",
+            "#...........#",
+            "#############");
+        level.Boosters.SetStackableBooster(BoosterType.Bomb, 2);
+        level.Boosters.SetStackableBooster(BoosterType.Fire, 4);
+        level.Boosters.SetStackableBooster(BoosterType.Heart, 1_000_000);
+        var hero = level.Hero!;
+        // Records are new by design for every monster, so they are made up front: chasers, bouncers, bomb eaters.
+        var kinds = new[] { MonsterSkin.Bee, MonsterSkin.MushRoom, MonsterSkin.Squid, MonsterSkin.BlueFire };
+        var configs = new Queue<IMonsterConfig>();
+        for (var i = 0; i < 600; i++)
+        {
+            configs.Enqueue(level.Monsters.CreateConfig(kinds[i % kinds.Length]));
+        }
+        var next = 0;
+        Action<Monster> placeMonster = m =>
+        {
+            m.Config = configs.Dequeue();
+            next = (next + 4) % 11;
+            m.Model.Position = new Vector2(1 + next, next % 2 == 0 ? 1 : 5);
+        };
+        var boss = TestMonsters.AddBoss(level, level.Monsters.CreateConfig(MonsterSkin.BossFire), 6, 3);
+        var bossHealth = 0;
+        level.Monsters.AddObserver(new MonsterObserver { OnBossHealthChanged = h => bossHealth = h });
+        var step = 0;
+        Action<int> plant = _ => hero.Plant();
+        Action<int> turn = _ =>
+        {
+            step++;
+            controller.Direction = step % 4 == 0 ? new Vector2(1, 0) : step % 4 == 2 ? new Vector2(-1, 0) : Vector2.Zero;
+        };
+        Action<int> refill = _ =>
+        {
+            if (level.Entities.FindEntities<Monster>().Count < 4)
+            {
+                ParseUtils.CreateEntity(level.LevelManager, placeMonster);
+            }
+            // The boss never dies here: its fire damage is topped up.
+            if (boss.Health < 5)
+            {
+                boss.Health = 25;
+            }
+        };
+        level.Schedule.Schedule(0.8f, plant);
+        level.Schedule.Schedule(0.9f, turn);
+        level.Schedule.Schedule(0.5f, refill);
+        LevelDriver.Tick(level, 4500, 1f / 60f);
+
+        var hits = level.Audio.SoundCount(App.Audio.MonsterHit);
+        var spawned = configs.Count;
+        var monsterPool = level.Pools.FindPool(typeof(Monster))!.CreatedCount;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        LevelDriver.Tick(level, 2400, 1f / 60f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(level.Audio.SoundCount(App.Audio.MonsterHit) > hits, "no monster was hit");
+        Assert.True(spawned - configs.Count >= 3, $"{spawned - configs.Count} monsters came");
+        Assert.Equal(monsterPool, level.Pools.FindPool(typeof(Monster))!.CreatedCount);
+        Assert.True(boss.IsAlive);
+        Assert.True(level.Audio.SoundCount(App.Audio.CharacterHit) > 0);
     }
 }

@@ -118,6 +118,7 @@ public class DamageTests
         LevelGrid.Build(level, "#######", "#.....#", "#######");
         var boss = level.Create<Boss>(b =>
         {
+            b.Config = level.Monsters.CreateConfig(MonsterSkin.BossForest);
             b.Transform.LocalPosition = new Vector3(3, 1, 0);
             b.Health = 2;
         });
@@ -139,7 +140,11 @@ public class DamageTests
         LevelGrid.Build(level, "#####", "#.H.#", "#####");
         level.Boosters.SetStackableBooster(BoosterType.Bomb, 1);
         Assert.True(level.Hero!.Plant());
-        var boss = level.Create<Boss>(b => b.Transform.LocalPosition = new Vector3(2.3f, 1, 0));
+        var boss = level.Create<Boss>(b =>
+        {
+            b.Config = level.Monsters.CreateConfig(MonsterSkin.BossForest);
+            b.Transform.LocalPosition = new Vector3(2.3f, 1, 0);
+        });
         level.Frame(STEP);
 
         Assert.True(boss.GameObject.GetComponent<BombTouchComponent>()!.IsTouchingNewBomb);

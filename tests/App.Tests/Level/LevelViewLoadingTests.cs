@@ -70,7 +70,7 @@ public class LevelViewLoadingTests
         Assert.Equal(2, monsters.Count);
         foreach (var monster in monsters)
         {
-            Assert.Equal(MonsterSkin.MushRoom, monster.Model!.Skin);
+            Assert.Equal(MonsterSkin.MushRoom, monster.Config!.Skin);
             var (x, y) = Cell(monster.Transform.LocalPosition);
             Assert.True(x >= 2 && y >= 2, "monster at (" + x + ", " + y + ")");
             Assert.False(System.Math.Abs(x - spawn.X) <= 1 && System.Math.Abs(y - spawn.Y) <= 1);
@@ -149,7 +149,7 @@ public class LevelViewLoadingTests
         var cells = new List<(int X, int Y)>();
         foreach (var monster in harness.Live<Monster>())
         {
-            Assert.Equal(MonsterSkin.Bee, monster.Model!.Skin);
+            Assert.Equal(MonsterSkin.Bee, monster.Config!.Skin);
             cells.Add(Cell(monster.Transform.LocalPosition));
         }
         cells.Sort();

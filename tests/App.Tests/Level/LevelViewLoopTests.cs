@@ -19,6 +19,15 @@ public class LevelViewLoopTests
         "######",
     };
 
+    // The monster is walled in, so only the clock can end the level.
+    private static readonly string[] WALLED_IN =
+    {
+        "########",
+        "#....#M#",
+        "#P.E.###",
+        "########",
+    };
+
     private static readonly string[] BOSS_ROOM =
     {
         "#########",
@@ -104,7 +113,7 @@ public class LevelViewLoopTests
     [Fact]
     public void RunningOutOfTimeFailsOnceAndReportsItAfterThePause()
     {
-        using var harness = Play(CORRIDOR, 61);
+        using var harness = Play(WALLED_IN, 61);
         var events = new LevelEventLog(harness);
 
         harness.Play(Array.Empty<(int, Key[])>(), 61 * 60 + 400,
@@ -122,7 +131,7 @@ public class LevelViewLoopTests
     [Fact]
     public void AReviveAfterATimeOutGivesTheFullTimeAgainAndTheLevelRunsOn()
     {
-        using var harness = Play(CORRIDOR, 30);
+        using var harness = Play(WALLED_IN, 30);
         var events = new LevelEventLog(harness);
         harness.Play(Array.Empty<(int, Key[])>(), 3000, () => harness.View.CurrentState == LevelView.State.Failed);
 

@@ -185,7 +185,7 @@ public class MapParserTests
         using var level = new HeadlessLevel();
         using var log = Parse(level, new TestTileMap(1, 1).Paint(0, 0, 187));
 
-        Assert.Equal(MonsterSkin.Bomb, Assert.Single(level.Live<Monster>()).Model!.Skin);
+        Assert.Equal(MonsterSkin.Bomb, Assert.Single(level.Live<Monster>()).Config!.Skin);
     }
 
     [Theory]

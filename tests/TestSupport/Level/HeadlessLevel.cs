@@ -90,11 +90,9 @@ public sealed class HeadlessLevel : IDisposable
     /// <summary>The game's art, loaded once for all tests.</summary>
     public static LevelArt Art => ART.Value;
 
-    /// <summary>The game's templates with its art, the stand-in monsters and bosses, and the probe entities.</summary>
+    /// <summary>The game's templates with its art, and the probe entities.</summary>
     public static EntityTemplates DefaultTemplates(IAudioManager? audioManager = null) =>
         EntityTemplates.CreateDefault(Art, audioManager)
-            .Register<Monster>(() => TestMonsters.BuildMonster(audioManager))
-            .Register<Boss>(() => TestMonsters.BuildBoss(audioManager))
             .Register<ProbeEntity>(() => ProbeTemplate<ProbeEntity>("Probe"))
             .Register<ProbeMarker>(() => ProbeTemplate<ProbeMarker>("Marker"));
 

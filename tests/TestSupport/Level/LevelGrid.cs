@@ -66,8 +66,7 @@ public static class LevelGrid
         var monster = level.Create<Monster>(m =>
         {
             m.Transform.LocalPosition = new System.Numerics.Vector3(x, y, 0);
-            m.Health = health;
-            m.Model = new DefaultMonsterConfig { Health = health, CanConsumeBomb = canConsumeBomb };
+            m.Config = new DefaultMonsterConfig { Health = health, CanConsumeBomb = canConsumeBomb };
         });
         return monster;
     }

@@ -1,6 +1,6 @@
 namespace App;
 
-/// <summary>A boss's weapon box, which hurts the hero on contact. Minimal for now.</summary>
-public class BossWeapon : Entity
+/// <summary>The owner a boss's weapon triggers report, so that contacts tell a weapon hit from a body touch.</summary>
+public sealed class BossWeapon : Entity
 {
 }

@@ -30,6 +30,10 @@ public sealed class EntityTemplates
         templates.Register<BoosterBlock>(() => BoosterBlockTemplate.Build(content, audioManager));
         templates.Register<LevelExit>(() => LevelExitTemplate.Build(content, audioManager));
         templates.Register<BackgroundTilemap>(() => BackgroundTilemapTemplate.Build(content));
+        templates.Register<Monster>(() => MonsterTemplate.Build(content, audioManager));
+        templates.Register<MonsterDie>(() => MonsterDieTemplate.Build(content));
+        templates.Register<Boss>(() => BossTemplate.Build(content, audioManager));
+        templates.Register<BossDie>(() => BossDieTemplate.Build(content));
         return templates;
     }
 

@@ -7,8 +7,8 @@ using Engine.Rendering;
 namespace App;
 
 /// <summary>
-/// The art tables the entity templates hand to their objects: animations, block sprites by tile and the hero's
-/// skeleton. Loaded once per level screen; an empty set draws nothing (headless logic tests).
+/// The art tables the entity templates hand to their objects: animations, block sprites by tile and the hero's,
+/// monsters' and bosses' skeletons. Loaded once per level screen; an empty set draws nothing (headless logic tests).
 /// </summary>
 public sealed class LevelArt
 {
@@ -39,6 +39,12 @@ public sealed class LevelArt
 
     public SkeletonData? Hero { get; private set; }
 
+    /// <summary>The monsters' skeleton: one skin per monster kind, named as the kind.</summary>
+    public SkeletonData? Monsters { get; private set; }
+
+    /// <summary>The bosses' skeleton: one skin per boss, named as the boss.</summary>
+    public SkeletonData? Bosses { get; private set; }
+
     /// <summary>The pick-up animation of a booster type, or none.</summary>
     public ISpriteAnimatorConfig? GetBooster(BoosterType type) =>
         (uint)type < (uint)_boosters.Length ? _boosters[(int)type] : null;
@@ -53,6 +59,8 @@ public sealed class LevelArt
             ExitClosed = SpriteAnimatorConfig.Load(assets, "exit_pixel_closed"),
             ExitOpen = SpriteAnimatorConfig.Load(assets, "exit_pixel_open"),
             Hero = SkeletonData.Load(assets, "Hero"),
+            Monsters = SkeletonData.Load(assets, "Monsters"),
+            Bosses = SkeletonData.Load(assets, "Bosses"),
         };
         var fire = SpriteAnimatorConfig.Load(assets, "fire_pixel");
         if (fire != null)

@@ -5,28 +5,24 @@ namespace App;
 /// <summary>Creates the monsters and bosses of a level at a cell, with a fresh catalogue record each.</summary>
 public static class MonsterSpawning
 {
-    private const float DEPTH_PER_ROW = 0.01f;
-    private const float BOSS_DEPTH = -1f;
-
     public static Entity Create(ILevelManager levelManager, MonsterSkin skin, int x, int y)
     {
-        var config = levelManager.MonsterManager.CreateConfig(skin);
+        var position = new Vector2(x, y);
         if (skin.IsBoss())
         {
             return ParseUtils.CreateEntity<Boss>(levelManager, boss =>
             {
-                boss.Health = config.Health;
-                boss.Transform.LocalPosition = new Vector3(x, y, BOSS_DEPTH);
+                boss.Config = levelManager.MonsterManager.CreateConfig(skin);
+                boss.Model.Position = position;
             });
         }
         return ParseUtils.CreateEntity<Monster>(levelManager, monster =>
         {
-            monster.Model = config;
-            monster.Health = config.Health;
-            monster.Transform.LocalPosition = new Vector3(x, y, y * DEPTH_PER_ROW);
+            monster.Config = levelManager.MonsterManager.CreateConfig(skin);
+            monster.Model.Position = position;
         });
     }
 
-    /// <summary>The skin a boss was made with, when the boss tells it.</summary>
-    public static MonsterSkin? SkinOf(Boss boss) => null;
+    /// <summary>The skin a boss was made with.</summary>
+    public static MonsterSkin? SkinOf(Boss boss) => boss.Config?.Skin;
 }

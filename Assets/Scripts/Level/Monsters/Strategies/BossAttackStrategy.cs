@@ -4,13 +4,30 @@ namespace App;
 public sealed class BossAttackStrategy : IBehaviorStrategy
 {
     private readonly DefaultScheduleManager _scheduleManager = new();
+    private bool _started;
+    private BossModel? _boss;
 
     public BossAttackStrategy(float interval)
     {
         Interval = interval;
+        _scheduleManager.Schedule(interval, _ =>
+        {
+            if (_boss != null)
+            {
+                _boss.Attack = true;
+            }
+        });
     }
 
     public float Interval { get; }
 
-    public void Process(IMonster monster, float delta) => _scheduleManager.ProcessUpdate(delta);
+    public void Process(IMonster monster, float delta)
+    {
+        if (!_started)
+        {
+            _started = true;
+            _boss = monster as BossModel;
+        }
+        _scheduleManager.ProcessUpdate(delta);
+    }
 }

@@ -1,18 +1,12 @@
 namespace App;
 
-/// <summary>A boss wandering from cell to cell, kept inside its boss walls.</summary>
-public sealed class BossBounceStrategy : IBehaviorStrategy
+/// <summary>A boss wandering from cell to cell through every block, kept inside its boss walls.</summary>
+public sealed class BossBounceStrategy : CellWalkStrategy
 {
-    private readonly IMapManager _mapManager;
-    private readonly IRandomManager _randomManager;
-
     public BossBounceStrategy(IMapManager mapManager, IRandomManager randomManager)
+        : base(mapManager, randomManager)
     {
-        _mapManager = mapManager;
-        _randomManager = randomManager;
     }
 
-    public void Process(IMonster monster, float delta)
-    {
-    }
+    protected override bool CanTarget(IMonster monster, int x, int y) => !MapManager.IsBossWall(x, y);
 }

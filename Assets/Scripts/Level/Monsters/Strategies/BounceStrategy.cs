@@ -1,18 +1,13 @@
 namespace App;
 
-/// <summary>Wanders from cell to cell, turning at obstacles.</summary>
-public sealed class BounceStrategy : IBehaviorStrategy
+/// <summary>Wanders from cell to cell, turning at cells it may not enter.</summary>
+public sealed class BounceStrategy : CellWalkStrategy
 {
-    private readonly IMapManager _mapManager;
-    private readonly IRandomManager _randomManager;
-
     public BounceStrategy(IMapManager mapManager, IRandomManager randomManager)
+        : base(mapManager, randomManager)
     {
-        _mapManager = mapManager;
-        _randomManager = randomManager;
     }
 
-    public void Process(IMonster monster, float delta)
-    {
-    }
+    protected override bool CanTarget(IMonster monster, int x, int y) =>
+        PathUtils.CanTarget(MapManager, monster, x, y);
 }

@@ -1,0 +1,4 @@
+namespace App;
+
+/// <summary>The renderer of one boss skin.</summary>
+public sealed record MapSkinRenderer(MonsterSkin Skin, BossRendererSkin Renderer);
