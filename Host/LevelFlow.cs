@@ -13,6 +13,8 @@ namespace Host;
 /// </summary>
 public sealed class LevelFlow
 {
+    private const string BOMB_ICON = "Sprites/Level#bomb_pixel_0";
+
     private readonly GameEngine _engine;
     private readonly DesktopServices _services;
     private readonly IReadOnlyList<ILevelConfig?> _configs;
@@ -65,7 +67,11 @@ public sealed class LevelFlow
             view.RandomManager = RandomFactory(level);
         }
         View = _screen.AddComponent(view);
-        view.InputDetector = new KeyboardInputDetector(_engine.Input);
+        view.InputDetector = new MultipleInputDetector(new IInputDetector[]
+        {
+            new KeyboardInputDetector(_engine.Input),
+            TouchControls.Build(_screen, _engine.Assets.GetSprite(BOMB_ICON)),
+        });
         _handle.Bind(view.ObserverManager).AddObserver(new LevelObserver
         {
             LevelCompleted = reason =>
