@@ -31,15 +31,24 @@ public sealed class DesktopGame
     /// <summary>Completes once the services have started and the first level is open.</summary>
     public Task Ready { get; private set; } = Task.CompletedTask;
 
-    /// <summary>Builds the game on a running engine and opens <paramref name="firstLevel"/> once ready.</summary>
-    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int firstLevel = 0)
+    /// <summary>Builds the game on a running engine and opens <paramref name="firstLevel"/> once ready; a seed
+    /// makes every level's random numbers repeat.</summary>
+    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int firstLevel = 0, int? seed = null)
     {
+        if (seed is int fixedSeed)
+        {
+            EngineRandom.Seed(fixedSeed);
+        }
         engine.Registry.RegisterScreen(TitleScreen.NAME, TitleScreen.Build);
         engine.Screens.LoadNow(TitleScreen.NAME);
         var assets = engine.Assets;
         var services = new DesktopServices(store);
         var configs = LevelView.ConfigsOf(LevelConfigList.Load(assets));
         var flow = new LevelFlow(engine, services, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
+        if (seed is int levelSeed)
+        {
+            flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
+        }
         var game = new DesktopGame(engine, services, flow);
         if (firstLevel < 0 || firstLevel >= configs.Length)
         {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 
 namespace Host;
@@ -12,10 +13,23 @@ public sealed class HostOptions
     /// <summary>Where to save a screenshot after the last frame, or none.</summary>
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>Key script played over the keyboard, or none.</summary>
+    public string? ScriptPath { get; private set; }
+
+    /// <summary>Whether every frame advances by exactly 1/60 s, so a scripted run repeats exactly.</summary>
+    public bool FixedStep { get; private set; }
+
+    /// <summary>Seed of the game's random numbers, or none for a fresh sequence.</summary>
+    public int? Seed { get; private set; }
+
+    /// <summary>Screenshots to take, by frame number.</summary>
+    public SortedList<long, string> Shots { get; } = new();
+
     /// <summary>Index of the level opened first.</summary>
     public int Level { get; private set; }
 
-    /// <summary>Reads "--frames N", "--screenshot PATH" and "--level N"; throws <see cref="ArgumentException"/> for anything else.</summary>
+    /// <summary>Reads "--frames N", "--screenshot PATH", "--level N", "--script PATH", "--fixed-step",
+    /// "--seed N" and "--shot FRAME:PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
@@ -39,11 +53,35 @@ public sealed class HostOptions
                     }
                     options.Level = index;
                     break;
+                case "--script":
+                    options.ScriptPath = Value(args, ref i);
+                    break;
+                case "--fixed-step":
+                    options.FixedStep = true;
+                    break;
+                case "--seed":
+                    var seed = Value(args, ref i);
+                    if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
+                    {
+                        throw new ArgumentException("--seed needs a whole number, not '" + seed + "'");
+                    }
+                    options.Seed = s;
+                    break;
+                case "--shot":
+                    var shot = Value(args, ref i);
+                    var colon = shot.IndexOf(':');
+                    if (colon <= 0 || !long.TryParse(shot.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture,
+                            out var at) || at <= 0 || colon == shot.Length - 1)
+                    {
+                        throw new ArgumentException("--shot needs FRAME:PATH, not '" + shot + "'");
+                    }
+                    options.Shots[at] = shot.Substring(colon + 1);
+                    break;
                 case "--screenshot":
                     options.ScreenshotPath = Value(args, ref i);
                     break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH)");
             }
         }
         return options;

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using App;
 using Engine.Core;
+using Engine.Diagnostics;
 using Tamb;
 
 namespace Host;
@@ -76,11 +77,13 @@ public sealed class LevelFlow
         {
             LevelCompleted = reason =>
             {
+                Log.Info("Level " + level + " completed: " + reason);
                 Completed?.Invoke(level, reason);
                 _engine.RunNextFrame(() => Open((level + 1) % _configs.Count));
             },
             LevelFailed = reason =>
             {
+                Log.Info("Level " + level + " failed: " + reason);
                 Failed?.Invoke(level, reason);
                 _engine.RunNextFrame(() => Open(level));
             },

@@ -51,13 +51,15 @@ internal static class Program
         using var pluginLayer = new DesktopPluginLayer();
         JavaBridge.Install(pluginLayer);
         FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve()));
-        using var backend = new RaylibBackend { FrameLimit = options.Frames };
+        using var window = new RaylibBackend { FrameLimit = options.Frames };
+        var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
+        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve()), options.Level);
+        DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve()), options.Level, options.Seed);
         engine.Run();
         if (options.ScreenshotPath != null)
         {
-            backend.TakeScreenshot(options.ScreenshotPath);
+            window.TakeScreenshot(options.ScreenshotPath);
         }
     }
 

@@ -1,0 +1,45 @@
+using Engine.Input;
+
+namespace Host;
+
+/// <summary>The device input combined with keys played from a <see cref="KeyScript"/>, frame by frame.</summary>
+public sealed class ScriptedInputSource : IInputSource
+{
+    private readonly ScriptedInput _script = new();
+    private readonly CombinedInput _combined;
+    private readonly KeyScript _table;
+    private long _frame;
+    private int _row;
+
+    public ScriptedInputSource(IInputSource device, KeyScript table)
+    {
+        _table = table;
+        _combined = new CombinedInput(device, _script);
+    }
+
+    /// <inheritdoc />
+    public PointerState Pointer => _combined.Pointer;
+
+    /// <inheritdoc />
+    public void Poll()
+    {
+        var rows = _table.Rows;
+        while (_row < rows.Count && rows[_row].Frame <= _frame)
+        {
+            _script.ReleaseAll();
+            foreach (var key in rows[_row].Keys)
+            {
+                _script.SetKey(key, true);
+            }
+            _row++;
+        }
+        _frame++;
+        _combined.Poll();
+    }
+
+    /// <inheritdoc />
+    public bool IsKeyDown(Key key) => _combined.IsKeyDown(key);
+
+    /// <inheritdoc />
+    public bool WasKeyPressed(Key key) => _combined.WasKeyPressed(key);
+}

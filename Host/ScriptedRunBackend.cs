@@ -1,0 +1,84 @@
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Backend;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Host;
+
+/// <summary>
+/// A backend for scripted runs: the window's backend with keys played from a script, an optional fixed frame
+/// delta (so a run repeats exactly), screenshots at chosen frames, and the frame rate reached.
+/// </summary>
+public sealed class ScriptedRunBackend : IBackend, IRenderer
+{
+    private readonly IBackend _inner;
+    private readonly IInputSource _input;
+    private readonly float? _fixedDelta;
+    private readonly SortedList<long, string> _shots;
+    private readonly Stopwatch _clock = new();
+    private long _frames;
+
+    public ScriptedRunBackend(IBackend inner, KeyScript? script, float? fixedDelta, SortedList<long, string> shots)
+    {
+        _inner = inner;
+        _input = script == null ? inner.Input : new ScriptedInputSource(inner.Input, script);
+        _fixedDelta = fixedDelta;
+        _shots = shots;
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public long Frames => _frames;
+
+    /// <summary>Frames per second of wall time since the first frame.</summary>
+    public double FramesPerSecond => _frames < 2 ? 0 : (_frames - 1) / _clock.Elapsed.TotalSeconds;
+
+    public IRenderer Renderer => this;
+    public IInputSource Input => _input;
+    public IAudioDevice Audio => _inner.Audio;
+    public Vector2 DesignSize => _inner.DesignSize;
+    public bool ShouldClose => _inner.ShouldClose;
+
+    public float FrameDelta
+    {
+        get
+        {
+            var delta = _inner.FrameDelta;
+            if (!_clock.IsRunning)
+            {
+                _clock.Start();
+            }
+            return _fixedDelta ?? delta;
+        }
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond) => _inner.SetTargetFrameRate(framesPerSecond);
+
+    public void TakeScreenshot(string path) => _inner.TakeScreenshot(path);
+
+    public void Prepare(Texture texture) => _inner.Renderer.Prepare(texture);
+
+    public float MeasureText(string text, float fontSize, Font? font) => _inner.Renderer.MeasureText(text, fontSize, font);
+
+    public void Render(IReadOnlyList<DrawCommand> commands, Camera2D camera, Vector2 designSize)
+    {
+        _inner.Renderer.Render(commands, camera, designSize);
+        _frames++;
+        if (_shots.TryGetValue(_frames, out var path))
+        {
+            _inner.TakeScreenshot(path);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_frames > 0)
+        {
+            Log.Info("Frames: " + _frames + ", " + FramesPerSecond.ToString("0.0",
+                System.Globalization.CultureInfo.InvariantCulture) + " frames per second");
+        }
+    }
+}
