@@ -132,6 +132,25 @@ public sealed class LevelBotTests : IDisposable
     }
 
     [Fact]
+    public void DoesNotCountOnAPickUpToStopTheFire()
+    {
+        // The cell behind the pick-up looks out of reach of the blast, until the hero takes the pick-up on the way.
+        var (level, hero) = Start(1,
+            "#######",
+            "#EH...#",
+            "#######");
+        level.Boosters.SetStackableBooster(BoosterType.Fire, 3);
+        level.Map.AddBoosterBlock(4, 1, BoosterType.Bomb);
+        using var bot = new LevelBot(level.LevelManager, hero.Input);
+
+        hero.Play(bot);
+
+        Assert.Equal(BotOutcome.Stuck, bot.Outcome);
+        Assert.Equal(0, bot.BombsPlanted);
+        Assert.Equal(0, level.Audio.SoundCount(Audio.CharacterHit));
+    }
+
+    [Fact]
     public void WithTheControllerOffTheHeroNeverMovesAndTheBudgetRunsOut()
     {
         var (level, hero) = Start(1,

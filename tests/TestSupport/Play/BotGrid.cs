@@ -177,7 +177,7 @@ internal sealed class BotGrid
                     for (var k = 1; k <= bomb.Length; k++)
                     {
                         cell = Neighbour(cell, d);
-                        if (cell < 0 || !FireEnters(cell, out var goesOn))
+                        if (cell < 0 || !DangerEnters(cell, out var goesOn))
                         {
                             break;
                         }
@@ -206,7 +206,7 @@ internal sealed class BotGrid
                 for (var k = 1; k <= bomb.Length; k++)
                 {
                     cell = Neighbour(cell, d);
-                    if (cell < 0 || !FireEnters(cell, out var goesOn))
+                    if (cell < 0 || !DangerEnters(cell, out var goesOn))
                     {
                         break;
                     }
@@ -247,6 +247,17 @@ internal sealed class BotGrid
                 goesOn = true;
                 return true;
         }
+    }
+
+    // As fire, except that a pick-up is taken as gone: the hero may take it before the blast.
+    private bool DangerEnters(int cell, out bool goesOn)
+    {
+        var enters = FireEnters(cell, out goesOn);
+        if (_cells[cell] is BotCell.Booster or BotCell.Skull)
+        {
+            goesOn = true;
+        }
+        return enters;
     }
 
     /// <summary>Whether the hero's box at <paramref name="position"/> overlaps a cell that is or will be burning.</summary>

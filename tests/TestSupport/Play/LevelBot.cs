@@ -217,7 +217,8 @@ public sealed class LevelBot : IDisposable
         for (var i = 0; i < _walk.Count && checks < MAX_PLANT_CHECKS; i++)
         {
             var candidate = _walk.At(i);
-            if (_grid.Kind(candidate) != BotCell.Empty)
+            // A pick-up is taken on the way in, so the bomb goes down on a bare cell.
+            if (_grid.Kind(candidate) is not (BotCell.Empty or BotCell.Booster))
             {
                 continue;
             }
