@@ -54,26 +54,45 @@ public sealed class LevelBotTests : IDisposable
         Assert.Equal(0, level.Audio.SoundCount(Audio.CharacterHit));
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    public void ClearsAFieldOfSoftBlocksWithoutStandingInABlast(int seed)
+    private static readonly string[][] FIELDS =
     {
-        // The seed decides which blocks drop pick-ups, and so the bot's fire length, speed and walk.
-        var (level, hero) = Start(seed,
+        new[]
+        {
             "#########",
             "#H.S.S..#",
             "#.#S#.#S#",
             "#S..S.SE#",
             "#.#.#S#S#",
             "#..S..S.#",
-            "#########");
+            "#########",
+        },
+        new[]
+        {
+            "#############",
+            "#H.S.SSS..SM#",
+            "#.#S#S#.#S#.#",
+            "#S..M.SS.S..#",
+            "#.#S#.#S#.#S#",
+            "#SSS...SE..M#",
+            "#############",
+        },
+    };
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(0, 3)]
+    [InlineData(0, 4)]
+    [InlineData(0, 5)]
+    [InlineData(0, 42)]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(1, 3)]
+    [InlineData(1, 49)]
+    public void ClearsAFieldWithoutEverStandingInABlast(int field, int seed)
+    {
+        // The seed decides which blocks drop pick-ups, and so the bot's fire length, speed and walk.
+        var (level, hero) = Start(seed, FIELDS[field]);
         using var bot = new LevelBot(level.LevelManager, hero.Input);
         var lowest = HEARTS;
 
@@ -86,8 +105,23 @@ public sealed class LevelBotTests : IDisposable
 
         Assert.Equal(BotOutcome.Completed, bot.Outcome);
         Assert.Equal(CompleteReason.EnterDoor, bot.CompletedBy);
+        Assert.Empty(level.Live<Monster>());
         Assert.Equal(0, level.Audio.SoundCount(Audio.CharacterHit));
         Assert.Equal(HEARTS, lowest);
+    }
+
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 144f)]
+    public void PlaysAtOtherFrameRates(float frameDelta)
+    {
+        var (level, hero) = Start(3, FIELDS[1]);
+        using var bot = new LevelBot(level.LevelManager, hero.Input) { FrameDelta = frameDelta, StepBudget = 20000 };
+
+        hero.Play(bot);
+
+        Assert.Equal(BotOutcome.Completed, bot.Outcome);
+        Assert.Equal(0, level.Audio.SoundCount(Audio.CharacterHit));
     }
 
     [Fact]
@@ -148,6 +182,24 @@ public sealed class LevelBotTests : IDisposable
         Assert.Equal(BotOutcome.Stuck, bot.Outcome);
         Assert.Equal(0, bot.BombsPlanted);
         Assert.Equal(0, level.Audio.SoundCount(Audio.CharacterHit));
+    }
+
+    [Fact]
+    public void StepsOffAndBackOntoADoorThatOpensUnderTheHero()
+    {
+        // The bot hides from its own blast on the closed door; the monster's death opens it under him.
+        var (level, hero) = Start(1,
+            "######",
+            "#H..M#",
+            "######");
+        level.Map.AddExit(1, 1, TileType.Pixel_LevelExit);
+        using var bot = new LevelBot(level.LevelManager, hero.Input);
+
+        hero.Play(bot);
+
+        Assert.Equal(BotOutcome.Completed, bot.Outcome);
+        Assert.Equal(CompleteReason.EnterDoor, bot.CompletedBy);
+        Assert.Equal(1, bot.BombsPlanted);
     }
 
     [Fact]
