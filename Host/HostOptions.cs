@@ -13,7 +13,7 @@ public sealed class HostOptions
     /// <summary>Where to save a screenshot after the last frame, or none.</summary>
     public string? ScreenshotPath { get; private set; }
 
-    /// <summary>Key script played over the keyboard, or none.</summary>
+    /// <summary>Key script played over the keyboard from the first level's first frame, or none.</summary>
     public string? ScriptPath { get; private set; }
 
     /// <summary>Whether every frame advances by exactly 1/60 s, so a scripted run repeats exactly.</summary>
@@ -22,7 +22,7 @@ public sealed class HostOptions
     /// <summary>Seed of the game's random numbers, or none for a fresh sequence.</summary>
     public int? Seed { get; private set; }
 
-    /// <summary>Screenshots to take, by frame number.</summary>
+    /// <summary>Screenshots to take, by frame of the first level (counted from 1).</summary>
     public SortedList<long, string> Shots { get; } = new();
 
     /// <summary>Index of the level opened first.</summary>

@@ -43,6 +43,9 @@ public sealed class LevelFlow
     /// <summary>Random source for each new level; the engine's shared one when not set.</summary>
     public Func<int, IRandomManager>? RandomFactory { get; set; }
 
+    /// <summary>Called when a level has been opened.</summary>
+    public Action<int>? Opened { get; set; }
+
     /// <summary>Called when a level has completed, before the next one opens.</summary>
     public Action<int, CompleteReason>? Completed { get; set; }
 
@@ -89,5 +92,6 @@ public sealed class LevelFlow
             },
         });
         view.LoadLevel(level);
+        Opened?.Invoke(level);
     }
 }

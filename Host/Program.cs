@@ -55,7 +55,12 @@ internal static class Program
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
         using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve()), options.Level, options.Seed);
+        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve()), options.Level, options.Seed);
+        game.Flow.Opened = _ =>
+        {
+            backend.MarkLevelStart();
+            game.Flow.Opened = null;
+        };
         engine.Run();
         if (options.ScreenshotPath != null)
         {

@@ -2,7 +2,8 @@ using Engine.Input;
 
 namespace Host;
 
-/// <summary>The device input combined with keys played from a <see cref="KeyScript"/>, frame by frame.</summary>
+/// <summary>The device input combined with keys played from a <see cref="KeyScript"/>, frame by frame from
+/// <see cref="Restart"/>.</summary>
 public sealed class ScriptedInputSource : IInputSource
 {
     private readonly ScriptedInput _script = new();
@@ -19,6 +20,14 @@ public sealed class ScriptedInputSource : IInputSource
 
     /// <inheritdoc />
     public PointerState Pointer => _combined.Pointer;
+
+    /// <summary>Plays the script from its first row again, counting frames from the next poll.</summary>
+    public void Restart()
+    {
+        _frame = 0;
+        _row = 0;
+        _script.ReleaseAll();
+    }
 
     /// <inheritdoc />
     public void Poll()

@@ -17,17 +17,31 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
 {
     private readonly IBackend _inner;
     private readonly IInputSource _input;
+    private readonly ScriptedInputSource? _script;
     private readonly float? _fixedDelta;
     private readonly SortedList<long, string> _shots;
     private readonly Stopwatch _clock = new();
     private long _frames;
+    private long _levelFrames = -1;
 
+    /// <summary>Wraps <paramref name="inner"/>; the script and the screenshots wait for <see cref="MarkLevelStart"/>.</summary>
     public ScriptedRunBackend(IBackend inner, KeyScript? script, float? fixedDelta, SortedList<long, string> shots)
     {
         _inner = inner;
-        _input = script == null ? inner.Input : new ScriptedInputSource(inner.Input, script);
+        _script = script == null ? null : new ScriptedInputSource(inner.Input, script);
+        _input = _script ?? inner.Input;
         _fixedDelta = fixedDelta;
         _shots = shots;
+    }
+
+    /// <summary>
+    /// Starts counting the level's frames: the key script plays and the screenshots are taken by frames of the
+    /// level from the next frame on, so a run does not depend on how long start-up took.
+    /// </summary>
+    public void MarkLevelStart()
+    {
+        _levelFrames = 0;
+        _script?.Restart();
     }
 
     /// <summary>Frames drawn so far.</summary>
@@ -67,7 +81,12 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     {
         _inner.Renderer.Render(commands, camera, designSize);
         _frames++;
-        if (_shots.TryGetValue(_frames, out var path))
+        if (_levelFrames < 0)
+        {
+            return;
+        }
+        _levelFrames++;
+        if (_shots.TryGetValue(_levelFrames, out var path))
         {
             _inner.TakeScreenshot(path);
         }

@@ -75,5 +75,19 @@ public sealed class ScreenshotPixels
         return (count, left, top, right, bottom);
     }
 
+    /// <summary>Number of pixels for which the test holds.</summary>
+    public int Count(Func<Color, bool> test)
+    {
+        var count = 0;
+        foreach (var pixel in _pixels)
+        {
+            if (test(pixel))
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
     private static bool Near(byte actual, float expected) => Math.Abs(actual - expected * 255f) <= 6f;
 }

@@ -1,0 +1,112 @@
+using System;
+using System.IO;
+using App;
+using Engine.Assets;
+using Engine.Backend;
+using Engine.Core;
+using Engine.Input;
+using Engine.Storage;
+using Host;
+using TestSupport.Play;
+
+namespace Window.Tests;
+
+/// <summary>
+/// Plays a level headless through the desktop composition with the test player at a fixed frame step and a seed,
+/// and records the keys it held, frame by frame, as a key script the window host can replay.
+/// </summary>
+public static class LevelPlayRecorder
+{
+    private static readonly Key[] KEYS = { Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space };
+
+    /// <summary>The keys by frame of the level (0 is its first frame) and the level frame it completed in.</summary>
+    public sealed record Recording(KeyScript Script, long CompletedFrame, CompleteReason? Reason, long LevelOpenFrame,
+        string Log);
+
+    public static Recording Record(int level, int seed, string dataFolder, int maxFrames = 60 * 240)
+    {
+        var backend = new HeadlessBackend();
+        using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
+        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), level, seed);
+        var script = new KeyScript();
+        long completedFrame = -1;
+        long openFrame = -1;
+        CompleteReason? reason = null;
+        var log = new System.Text.StringBuilder();
+        game.Flow.Failed = (_, why) => log.Append("failed ").Append(why).Append(" at frame ").Append(engine.Time.FrameCount).Append('\n');
+        game.Flow.Completed = (_, why) =>
+        {
+            reason = why;
+            completedFrame = engine.Time.FrameCount - openFrame;
+        };
+        LevelBot? bot = null;
+        var held = Array.Empty<Key>();
+        try
+        {
+            for (var frame = 0; frame < maxFrames && completedFrame < 0; frame++)
+            {
+                if (bot == null && game.Flow.View != null)
+                {
+                    bot = new LevelBot(game.Flow.View.LevelManager, backend.ScriptedInput) { FrameDelta = 1f / 60f };
+                    openFrame = frame;
+                }
+                bot?.Step();
+                engine.Tick(1f / 60f);
+                var now = Held(backend.ScriptedInput);
+                if (bot != null && !Same(now, held))
+                {
+                    script.Add(frame - openFrame, now);
+                    held = now;
+                }
+            }
+        }
+        finally
+        {
+            if (bot != null)
+            {
+                log.Append("bot ").Append(bot.Outcome).Append(", goal ").Append(bot.Goal).Append(", steps ").Append(bot.Steps)
+                    .Append(", bombs ").Append(bot.BombsPlanted);
+            }
+            bot?.Dispose();
+        }
+        return new Recording(script, completedFrame, reason, openFrame, log.ToString());
+    }
+
+    private static Key[] Held(ScriptedInput input)
+    {
+        var count = 0;
+        foreach (var key in KEYS)
+        {
+            if (input.IsKeyDown(key))
+            {
+                count++;
+            }
+        }
+        var keys = new Key[count];
+        count = 0;
+        foreach (var key in KEYS)
+        {
+            if (input.IsKeyDown(key))
+            {
+                keys[count++] = key;
+            }
+        }
+        return keys;
+    }
+
+    private static bool Same(Key[] a, Key[] b)
+    {
+        if (a.Length != b.Length)
+        {
+            return false;
+        }
+        for (var i = 0; i < a.Length; i++)
+        {
+            if (a[i] != b[i])
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}
