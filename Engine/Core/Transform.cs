@@ -9,6 +9,18 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
 
+    // World values are cached and recomputed when this transform was written, its parent changed, or the parent's
+    // own world values were recomputed since.
+    private int _localVersion;
+    private int _cachedLocalVersion = -1;
+    private Transform? _cachedParent;
+    private int _cachedParentWorldVersion;
+    private int _cachedParentHierarchyVersion;
+    private int _worldVersion;
+    private int _hierarchyVersion;
+    private Vector3 _worldPosition;
+    private Vector3 _worldScale;
+
     internal Transform(GameObject gameObject)
     {
         GameObject = gameObject;
@@ -30,6 +42,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
+            _localVersion++;
             HasChanged = true;
         }
     }
@@ -41,6 +54,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
+            _localVersion++;
             HasChanged = true;
         }
     }
@@ -50,13 +64,8 @@ public sealed class Transform
     {
         get
         {
-            var parent = GameObject.Parent;
-            if (parent == null)
-            {
-                return _localPosition;
-            }
-            var p = parent.Transform;
-            return p.Position + p.LossyScale * _localPosition;
+            Refresh();
+            return _worldPosition;
         }
         set
         {
@@ -67,8 +76,9 @@ public sealed class Transform
                 return;
             }
             var p = parent.Transform;
-            var scale = p.LossyScale;
-            var delta = value - p.Position;
+            p.Refresh();
+            var scale = p._worldScale;
+            var delta = value - p._worldPosition;
             LocalPosition = new Vector3(
                 scale.X != 0 ? delta.X / scale.X : 0,
                 scale.Y != 0 ? delta.Y / scale.Y : 0,
@@ -81,8 +91,68 @@ public sealed class Transform
     {
         get
         {
-            var parent = GameObject.Parent;
-            return parent == null ? _localScale : parent.Transform.LossyScale * _localScale;
+            Refresh();
+            return _worldScale;
         }
+    }
+
+    /// <summary>
+    /// <paramref name="world"/> changes whenever the world position or scale may have changed (a write here or
+    /// above, a new parent); <paramref name="hierarchy"/> whenever this object or an ancestor got a new parent.
+    /// </summary>
+    internal void GetVersions(out int world, out int hierarchy)
+    {
+        Refresh();
+        world = _worldVersion;
+        hierarchy = _hierarchyVersion;
+    }
+
+    /// <summary>World position and scale in one walk up the hierarchy.</summary>
+    internal void GetWorld(out Vector3 position, out Vector3 scale)
+    {
+        Refresh();
+        position = _worldPosition;
+        scale = _worldScale;
+    }
+
+    private void Refresh()
+    {
+        var parent = GameObject.Parent?.Transform;
+        if (parent == null)
+        {
+            if (_cachedLocalVersion == _localVersion && _cachedParent == null)
+            {
+                return;
+            }
+            if (_cachedParent != null)
+            {
+                _hierarchyVersion++;
+            }
+            _worldPosition = _localPosition;
+            _worldScale = _localScale;
+            _cachedParent = null;
+            _cachedParentWorldVersion = 0;
+            _cachedParentHierarchyVersion = 0;
+        }
+        else
+        {
+            parent.Refresh();
+            if (_cachedLocalVersion == _localVersion && _cachedParent == parent &&
+                _cachedParentWorldVersion == parent._worldVersion)
+            {
+                return;
+            }
+            if (_cachedParent != parent || _cachedParentHierarchyVersion != parent._hierarchyVersion)
+            {
+                _hierarchyVersion++;
+            }
+            _worldPosition = parent._worldPosition + parent._worldScale * _localPosition;
+            _worldScale = parent._worldScale * _localScale;
+            _cachedParent = parent;
+            _cachedParentWorldVersion = parent._worldVersion;
+            _cachedParentHierarchyVersion = parent._hierarchyVersion;
+        }
+        _cachedLocalVersion = _localVersion;
+        _worldVersion++;
     }
 }

@@ -25,6 +25,9 @@ public abstract class Collider2D : Component
     /// <summary>The scene's record of this collider's object while registered.</summary>
     internal PhysicsObjectEntry? Entry { get; set; }
 
+    /// <summary>Changes whenever the shape (size, offset) is set, so that a cached world box is computed again.</summary>
+    internal int ShapeVersion { get; set; }
+
     /// <summary>Computes the world box of the collider from its object's current transform.</summary>
     internal abstract void ComputeBounds(out float minX, out float minY, out float maxX, out float maxY);
 

@@ -1,3 +1,5 @@
+using System;
+
 namespace Engine.Physics;
 
 public sealed partial class PhysicsScene
@@ -24,6 +26,7 @@ public sealed partial class PhysicsScene
         collider.Serial = _nextSerial++;
         _pending.Add(collider);
         _pendingSerials.Add(collider.Serial);
+        _structureChanged = true;
     }
 
     internal void Unregister(Collider2D collider)
@@ -35,6 +38,7 @@ public sealed partial class PhysicsScene
         var entry = collider.Entry!;
         collider.Scene = null;
         collider.Entry = null;
+        _structureChanged = true;
         entry.ColliderCount--;
         if (entry.ColliderCount == 0)
         {
@@ -48,9 +52,16 @@ public sealed partial class PhysicsScene
 
     private bool IsCurrent(Collider2D collider, int serial) => collider.Scene == this && collider.Serial == serial;
 
-    // Drops slots of colliders that left and appends those registered since the last step, keeping registration order.
+    // Drops slots of colliders that left and appends those registered since the last step, keeping registration
+    // order. Slots that stay keep what was computed for them.
     private void Compact()
     {
+        if (!_structureChanged)
+        {
+            return;
+        }
+        _structureChanged = false;
+        _gridDirty = true;
         var write = 0;
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -58,6 +69,7 @@ public sealed partial class PhysicsScene
             {
                 _colliders[write] = _colliders[i];
                 _serials[write] = _serials[i];
+                _states[write] = _states[i];
                 write++;
             }
         }
@@ -65,12 +77,27 @@ public sealed partial class PhysicsScene
         _serials.RemoveRange(write, _serials.Count - write);
         for (var i = 0; i < _pending.Count; i++)
         {
-            if (IsCurrent(_pending[i], _pendingSerials[i]))
+            var collider = _pending[i];
+            if (!IsCurrent(collider, _pendingSerials[i]))
             {
-                _colliders.Add(_pending[i]);
-                _serials.Add(_pendingSerials[i]);
+                continue;
             }
+            if (write == _states.Length)
+            {
+                Array.Resize(ref _states, _states.Length * 2);
+            }
+            _colliders.Add(collider);
+            _serials.Add(_pendingSerials[i]);
+            _states[write++] = new ColliderState
+            {
+                Collider = collider,
+                Object = collider.GameObject,
+                Transform = collider.Transform,
+                Entry = collider.Entry!,
+                Serial = collider.Serial,
+            };
         }
+        Array.Clear(_states, write, _states.Length - write);
         _pending.Clear();
         _pendingSerials.Clear();
     }

@@ -30,11 +30,14 @@ public sealed partial class PhysicsScene : Component
     private readonly Stack<PhysicsObjectEntry> _entryPool = new();
     private readonly List<Collider2D> _scanScratch = new();
 
+    // One slot per entry of _colliders, in registration order.
     private ColliderState[] _states = new ColliderState[64];
-    private int _stateCount;
-    private ulong[] _sortKeys = new ulong[64];
-    private float[] _sortedMinX = new float[64];
-    private float _maxWidth;
+    private int[] _movers = new int[64];
+    private int _moverCount;
+    private int[] _staticBodies = new int[64];
+    private int _staticBodyCount;
+    private int _bodyTopology;
+    private bool _structureChanged;
     private int _nextSerial = 1;
     private int _nextSession = 1;
     private int _stepStamp;
@@ -90,6 +93,7 @@ public sealed partial class PhysicsScene : Component
             Sort();
             if (ResolveDynamicBodies())
             {
+                RefreshAfterPush();
                 Sort();
             }
             FindPairs();
@@ -181,26 +185,116 @@ public sealed partial class PhysicsScene : Component
         return true;
     }
 
+    // Brings every slot up to date with its collider: statics whose transform, shape, body and state are as they
+    // were keep their box (and their place in the grid); movers get their box computed again. Lists the movers in
+    // registration order.
     private void Gather()
     {
-        _stateCount = 0;
-        for (var i = 0; i < _colliders.Count; i++)
+        var topology = Rigidbody2D.TopologyVersion;
+        var bodiesChanged = topology != _bodyTopology;
+        _bodyTopology = topology;
+        _moverCount = 0;
+        _staticBodyCount = 0;
+        var count = _colliders.Count;
+        if (_states.Length < count)
         {
-            if (!TryGetState(_colliders[i], out var state))
+            Array.Resize(ref _states, Math.Max(count, _states.Length * 2));
+        }
+        if (_movers.Length < count)
+        {
+            var size = _states.Length;
+            _movers = new int[size];
+            _previousMovers = new int[size];
+            _moverKeys = new ulong[size];
+            _staticBodies = new int[size];
+        }
+        for (var i = 0; i < count; i++)
+        {
+            ref var s = ref _states[i];
+            var transform = s.Transform;
+            transform.GetVersions(out var worldVersion, out var hierarchyVersion);
+            if (bodiesChanged || hierarchyVersion != s.HierarchyVersion || !s.HasBox)
+            {
+                s.Body = s.Object.GetComponentInParent<Rigidbody2D>();
+                s.HierarchyVersion = hierarchyVersion;
+            }
+            var collider = s.Collider;
+            var obj = s.Object;
+            var body = s.Body;
+            var live = collider.Enabled && obj.ActiveInHierarchy && !obj.IsDestroyed && (body == null || body.Enabled);
+            var kind = body?.BodyType ?? BodyType.Static;
+            s.Layer = obj.Layer;
+            s.IsTrigger = collider.IsTrigger;
+            if (kind != BodyType.Static)
+            {
+                if (s.Kind == BodyType.Static && s.Live)
+                {
+                    _gridDirty = true;
+                }
+                s.Kind = kind;
+                s.Live = live;
+                if (live)
+                {
+                    collider.ComputeBounds(out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+                    s.WorldVersion = worldVersion;
+                    s.ShapeVersion = collider.ShapeVersion;
+                    s.HasBox = true;
+                    _movers[_moverCount++] = i;
+                }
+                continue;
+            }
+            if (s.Kind != BodyType.Static || s.Live != live)
+            {
+                _gridDirty = true;
+                s.Kind = BodyType.Static;
+                s.Live = live;
+            }
+            if (!live)
             {
                 continue;
             }
-            if (_stateCount == _states.Length)
+            if (!s.HasBox || worldVersion != s.WorldVersion || collider.ShapeVersion != s.ShapeVersion)
             {
-                Array.Resize(ref _states, _states.Length * 2);
+                collider.ComputeBounds(out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+                s.WorldVersion = worldVersion;
+                s.ShapeVersion = collider.ShapeVersion;
+                s.HasBox = true;
+                _gridDirty = true;
             }
-            _states[_stateCount++] = state;
+            if (body != null)
+            {
+                _staticBodies[_staticBodyCount++] = i;
+            }
         }
-        if (_sortKeys.Length < _stateCount)
+        if (_gridDirty)
         {
-            var size = _states.Length;
-            _sortKeys = new ulong[size];
-            _sortedMinX = new float[size];
+            BuildGrid();
+        }
+    }
+
+    // A push moved dynamic bodies: their boxes (and those of statics riding on them) are computed again.
+    private void RefreshAfterPush()
+    {
+        for (var k = 0; k < _moverCount; k++)
+        {
+            ref var s = ref _states[_movers[k]];
+            s.Collider.ComputeBounds(out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+            s.Transform.GetVersions(out s.WorldVersion, out _);
+        }
+        for (var k = 0; k < _staticBodyCount; k++)
+        {
+            ref var s = ref _states[_staticBodies[k]];
+            s.Transform.GetVersions(out var worldVersion, out _);
+            if (worldVersion != s.WorldVersion)
+            {
+                s.Collider.ComputeBounds(out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+                s.WorldVersion = worldVersion;
+                _gridDirty = true;
+            }
+        }
+        if (_gridDirty)
+        {
+            BuildGrid();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Threading;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -27,6 +28,14 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    private static int _topologyVersion;
+
+    /// <summary>
+    /// Changes whenever a body anywhere starts or stops being active or is destroyed: the nearest body above a
+    /// collider may then be another one.
+    /// </summary>
+    internal static int TopologyVersion => Volatile.Read(ref _topologyVersion);
+
     /// <summary>The scene and step that last resolved this body.</summary>
     internal PhysicsScene? ResolveScene { get; set; }
 
@@ -38,4 +47,13 @@ public sealed class Rigidbody2D : Component
         get => Transform.Rotation;
         set => Transform.Rotation = value;
     }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Interlocked.Increment(ref _topologyVersion);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Interlocked.Increment(ref _topologyVersion);
+
+    /// <inheritdoc />
+    protected override void OnDestroyed() => Interlocked.Increment(ref _topologyVersion);
 }
