@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Threading;
 
 namespace Engine.Core;
 
@@ -20,6 +21,10 @@ public sealed class Transform
     private int _hierarchyVersion;
     private Vector3 _worldPosition;
     private Vector3 _worldScale;
+
+    // The pass that last found the world values current (see BeginPass).
+    private int _passChecked;
+    private static int _lastPass;
 
     internal Transform(GameObject gameObject)
     {
@@ -43,6 +48,7 @@ public sealed class Transform
         {
             _localPosition = value;
             _localVersion++;
+            _passChecked = 0;
             HasChanged = true;
         }
     }
@@ -55,6 +61,7 @@ public sealed class Transform
         {
             _localScale = value;
             _localVersion++;
+            _passChecked = 0;
             HasChanged = true;
         }
     }
@@ -97,14 +104,35 @@ public sealed class Transform
     }
 
     /// <summary>
+    /// Starts a pass over many transforms in which none is written: within it, <see cref="GetVersions"/> checks
+    /// each ancestor shared by several of them only once.
+    /// </summary>
+    internal static int BeginPass()
+    {
+        var pass = Interlocked.Increment(ref _lastPass);
+        return pass != 0 ? pass : Interlocked.Increment(ref _lastPass);
+    }
+
+    /// <summary>
     /// <paramref name="world"/> changes whenever the world position or scale may have changed (a write here or
     /// above, a new parent); <paramref name="hierarchy"/> whenever this object or an ancestor got a new parent.
+    /// <paramref name="pass"/> comes from <see cref="BeginPass"/>; no transform may be written during the pass.
     /// </summary>
-    internal void GetVersions(out int world, out int hierarchy)
+    internal void GetVersions(int pass, out int world, out int hierarchy)
     {
-        Refresh();
+        if (_passChecked != pass)
+        {
+            Refresh(pass);
+        }
         world = _worldVersion;
         hierarchy = _hierarchyVersion;
+    }
+
+    /// <summary>World position and scale as last computed: current right after <see cref="GetVersions"/>.</summary>
+    internal void GetComputedWorld(out Vector3 position, out Vector3 scale)
+    {
+        position = _worldPosition;
+        scale = _worldScale;
     }
 
     /// <summary>World position and scale in one walk up the hierarchy.</summary>
@@ -115,8 +143,14 @@ public sealed class Transform
         scale = _worldScale;
     }
 
-    private void Refresh()
+    private void Refresh() => Refresh(0);
+
+    private void Refresh(int pass)
     {
+        if (pass != 0)
+        {
+            _passChecked = pass;
+        }
         var parent = GameObject.Parent?.Transform;
         if (parent == null)
         {
@@ -136,7 +170,10 @@ public sealed class Transform
         }
         else
         {
-            parent.Refresh();
+            if (pass == 0 || parent._passChecked != pass)
+            {
+                parent.Refresh(pass);
+            }
             if (_cachedLocalVersion == _localVersion && _cachedParent == parent &&
                 _cachedParentWorldVersion == parent._worldVersion)
             {

@@ -34,9 +34,9 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override void ComputeBounds(out float minX, out float minY, out float maxX, out float maxY)
+    internal override void ComputeBounds(Vector3 position, Vector3 scale, out float minX, out float minY,
+        out float maxX, out float maxY)
     {
-        Transform.GetWorld(out var position, out var scale);
         var centerX = position.X + _offset.X * scale.X;
         var centerY = position.Y + _offset.Y * scale.Y;
         var halfX = MathF.Abs(_size.X * scale.X) * 0.5f;

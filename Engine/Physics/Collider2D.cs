@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -29,7 +30,15 @@ public abstract class Collider2D : Component
     internal int ShapeVersion { get; set; }
 
     /// <summary>Computes the world box of the collider from its object's current transform.</summary>
-    internal abstract void ComputeBounds(out float minX, out float minY, out float maxX, out float maxY);
+    internal void ComputeBounds(out float minX, out float minY, out float maxX, out float maxY)
+    {
+        Transform.GetWorld(out var position, out var scale);
+        ComputeBounds(position, scale, out minX, out minY, out maxX, out maxY);
+    }
+
+    /// <summary>Computes the world box of the collider for its object's world position and scale.</summary>
+    internal abstract void ComputeBounds(Vector3 position, Vector3 scale, out float minX, out float minY,
+        out float maxX, out float maxY);
 
     /// <inheritdoc />
     protected override void OnEnable()

@@ -195,6 +195,7 @@ public sealed partial class PhysicsScene : Component
         _bodyTopology = topology;
         _moverCount = 0;
         _staticBodyCount = 0;
+        var pass = Transform.BeginPass();
         var count = _colliders.Count;
         if (_states.Length < count)
         {
@@ -212,7 +213,7 @@ public sealed partial class PhysicsScene : Component
         {
             ref var s = ref _states[i];
             var transform = s.Transform;
-            transform.GetVersions(out var worldVersion, out var hierarchyVersion);
+            transform.GetVersions(pass, out var worldVersion, out var hierarchyVersion);
             if (bodiesChanged || hierarchyVersion != s.HierarchyVersion || !s.HasBox)
             {
                 s.Body = s.Object.GetComponentInParent<Rigidbody2D>();
@@ -235,7 +236,8 @@ public sealed partial class PhysicsScene : Component
                 s.Live = live;
                 if (live)
                 {
-                    collider.ComputeBounds(out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+                    transform.GetComputedWorld(out var position, out var scale);
+                    collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
                     s.WorldVersion = worldVersion;
                     s.ShapeVersion = collider.ShapeVersion;
                     s.HasBox = true;
@@ -255,7 +257,8 @@ public sealed partial class PhysicsScene : Component
             }
             if (!s.HasBox || worldVersion != s.WorldVersion || collider.ShapeVersion != s.ShapeVersion)
             {
-                collider.ComputeBounds(out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+                transform.GetComputedWorld(out var position, out var scale);
+                collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
                 s.WorldVersion = worldVersion;
                 s.ShapeVersion = collider.ShapeVersion;
                 s.HasBox = true;
@@ -275,16 +278,17 @@ public sealed partial class PhysicsScene : Component
     // A push moved dynamic bodies: their boxes (and those of statics riding on them) are computed again.
     private void RefreshAfterPush()
     {
+        var pass = Transform.BeginPass();
         for (var k = 0; k < _moverCount; k++)
         {
             ref var s = ref _states[_movers[k]];
             s.Collider.ComputeBounds(out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
-            s.Transform.GetVersions(out s.WorldVersion, out _);
+            s.Transform.GetVersions(pass, out s.WorldVersion, out _);
         }
         for (var k = 0; k < _staticBodyCount; k++)
         {
             ref var s = ref _states[_staticBodies[k]];
-            s.Transform.GetVersions(out var worldVersion, out _);
+            s.Transform.GetVersions(pass, out var worldVersion, out _);
             if (worldVersion != s.WorldVersion)
             {
                 s.Collider.ComputeBounds(out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
