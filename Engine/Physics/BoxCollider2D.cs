@@ -19,7 +19,7 @@ public sealed class BoxCollider2D : Collider2D
         set
         {
             _size = value;
-            ShapeVersion++;
+            Scene?.ShapeChanged(this);
         }
     }
 
@@ -30,7 +30,7 @@ public sealed class BoxCollider2D : Collider2D
         set
         {
             _offset = value;
-            ShapeVersion++;
+            Scene?.ShapeChanged(this);
         }
     }
 

@@ -11,9 +11,6 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    /// <summary>Whether the collider only reports contacts and never blocks.</summary>
-    public bool IsTrigger { get; set; }
-
     /// <summary>The body on this object or the nearest ancestor, or none (a static collider).</summary>
     public Rigidbody2D? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody2D>();
 
@@ -26,8 +23,11 @@ public abstract class Collider2D : Component
     /// <summary>The scene's record of this collider's object while registered.</summary>
     internal PhysicsObjectEntry? Entry { get; set; }
 
-    /// <summary>Changes whenever the shape (size, offset) is set, so that a cached world box is computed again.</summary>
-    internal int ShapeVersion { get; set; }
+    /// <summary>The collider's slot in its scene's step data, or -1 while it waits for the next step.</summary>
+    internal int SlotIndex { get; set; } = -1;
+
+    /// <summary>Whether the collider only reports contacts and never blocks.</summary>
+    public bool IsTrigger { get; set; }
 
     /// <summary>Computes the world box of the collider from its object's current transform.</summary>
     internal void ComputeBounds(out float minX, out float minY, out float maxX, out float maxY)

@@ -69,10 +69,21 @@ public sealed partial class PhysicsScene
                 {
                     var slot = m < found ? _candidates[m] : _movers[m - found];
                     ref var b = ref _states[slot];
-                    if (b.IsTrigger || b.Kind == BodyType.Dynamic || (b.Body != null && b.Body == body) ||
-                        !PhysicsLayers.Blocks(s.Layer, b.Layer) ||
-                        !Overlap(s.MinX, s.MaxX, b.MinX, b.MaxX, out var depthX) ||
+                    if (!Overlap(s.MinX, s.MaxX, b.MinX, b.MaxX, out var depthX) ||
                         !Overlap(s.MinY, s.MaxY, b.MinY, b.MaxY, out var depthY))
+                    {
+                        continue;
+                    }
+                    if (m < found)
+                    {
+                        if (b.Collider.IsTrigger || !PhysicsLayers.Blocks(s.Layer, b.Object.Layer) ||
+                            (b.Body != null && b.Body == body) || !IsStaticLive(ref b))
+                        {
+                            continue;
+                        }
+                    }
+                    else if (b.IsTrigger || b.Kind == BodyType.Dynamic || b.Body == body ||
+                             !PhysicsLayers.Blocks(s.Layer, b.Layer))
                     {
                         continue;
                     }

@@ -17,11 +17,25 @@ public sealed partial class PhysicsScene
     // cell's edge stays in one cell, and a pair overlapping at all still meets in at least one cell.
     private const float GRID_MARGIN = CONTACT_EPSILON * 0.25f;
 
+    // Grid states of a slot besides the number of the build that holds it.
+    private const int NOT_IN_GRID = -1;
+    private const int IN_EXTRA = -2;
+
+    // Statics that appeared or moved since the grid was built are kept in a list that every query tests, up to
+    // this many; then the grid is built again.
+    private const int MAX_EXTRA = 8;
+
+    // Slots of colliders that left stay (skipped) until this many have gathered or they are a quarter of all.
+    private const int MAX_DEAD_SLOTS = 32;
+
     private ulong[] _moverKeys = new ulong[64];
     private int[] _previousMovers = new int[64];
     private int _previousMoverCount = -1;
 
     private bool _gridDirty = true;
+    private int _gridBuild;
+    private int[] _extraStatics = new int[MAX_EXTRA + 1];
+    private int _extraCount;
     private float _gridOriginX;
     private float _gridOriginY;
     private float _gridInverseCell = 1;
@@ -93,12 +107,14 @@ public sealed partial class PhysicsScene
     {
         _gridDirty = false;
         _wideCount = 0;
+        _extraCount = 0;
+        _gridBuild = _gridBuild == int.MaxValue ? 1 : _gridBuild + 1;
         var count = _colliders.Count;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (var i = 0; i < count; i++)
         {
             ref var s = ref _states[i];
-            if (!s.Live || s.Kind != BodyType.Static || !GridSpan(ref s, out var loX, out var loY, out var hiX, out var hiY))
+            if (s.Dead || s.Kind != BodyType.Static || !GridSpan(ref s, out var loX, out var loY, out var hiX, out var hiY))
             {
                 continue;
             }
@@ -141,11 +157,12 @@ public sealed partial class PhysicsScene
             for (var i = 0; i < count; i++)
             {
                 ref var s = ref _states[i];
-                if (!s.Live || s.Kind != BodyType.Static)
+                if (s.Dead || s.Kind != BodyType.Static)
                 {
                     continue;
                 }
                 s.QueryStamp = 0;
+                s.GridBuild = _gridBuild;
                 if (!GridSpan(ref s, out var loX, out var loY, out var hiX, out var hiY))
                 {
                     if (pass == 0)
@@ -195,9 +212,9 @@ public sealed partial class PhysicsScene
                 Array.Copy(_cellStart, _cellFill, cells);
             }
         }
-        if (_candidates.Length < count)
+        if (_candidates.Length < count + MAX_EXTRA)
         {
-            _candidates = new int[Math.Max(count, _candidates.Length * 2)];
+            _candidates = new int[Math.Max(count + MAX_EXTRA, _candidates.Length * 2)];
         }
     }
 
@@ -228,6 +245,22 @@ public sealed partial class PhysicsScene
         _wideStatics[_wideCount++] = slot;
     }
 
+    // Takes a static whose box is new or changed out of the grid into the list every query tests.
+    private void MoveToExtra(int slot)
+    {
+        ref var s = ref _states[slot];
+        if (s.GridBuild == IN_EXTRA)
+        {
+            return;
+        }
+        s.GridBuild = IN_EXTRA;
+        if (_extraCount == _extraStatics.Length)
+        {
+            Array.Resize(ref _extraStatics, _extraStatics.Length * 2);
+        }
+        _extraStatics[_extraCount++] = slot;
+    }
+
     private int CellX(float x) => ClampCell((x - _gridOriginX) * _gridInverseCell, _gridColumns);
 
     private int CellY(float y) => ClampCell((y - _gridOriginY) * _gridInverseCell, _gridRows);
@@ -255,10 +288,25 @@ public sealed partial class PhysicsScene
             _queryStamp = 1;
         }
         var stamp = _queryStamp;
+        var build = _gridBuild;
         var found = 0;
         for (var k = 0; k < _wideCount; k++)
         {
-            _candidates[found++] = _wideStatics[k];
+            var slot = _wideStatics[k];
+            if (_states[slot].GridBuild == build)
+            {
+                _candidates[found++] = slot;
+            }
+        }
+        for (var k = 0; k < _extraCount; k++)
+        {
+            var slot = _extraStatics[k];
+            ref var s = ref _states[slot];
+            if (s.GridBuild == IN_EXTRA && s.QueryStamp != stamp)
+            {
+                s.QueryStamp = stamp;
+                _candidates[found++] = slot;
+            }
         }
         var loX = minX - GRID_MARGIN;
         var loY = minY - GRID_MARGIN;
@@ -282,7 +330,7 @@ public sealed partial class PhysicsScene
                 {
                     var slot = _cellItems[c];
                     ref var s = ref _states[slot];
-                    if (s.QueryStamp == stamp)
+                    if (s.QueryStamp == stamp || s.GridBuild != build)
                     {
                         continue;
                     }

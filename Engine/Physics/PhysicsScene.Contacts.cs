@@ -34,7 +34,13 @@ public sealed partial class PhysicsScene
             var found = QueryStatics(a.MinX, a.MinY, a.MaxX, a.MaxY);
             for (var m = 0; m < found; m++)
             {
-                TryAddPair(ref a, ref _states[_candidates[m]]);
+                ref var b = ref _states[_candidates[m]];
+                if (Overlap(a.MinX, a.MaxX, b.MinX, b.MaxX, out _) && Overlap(a.MinY, a.MaxY, b.MinY, b.MaxY, out _) &&
+                    (a.IsTrigger || b.Collider.IsTrigger) && a.Entry != b.Entry &&
+                    (a.Body == null || a.Body != b.Body) && IsStaticLive(ref b))
+                {
+                    AddPair(ref a, ref b);
+                }
             }
         }
         _current.Sort(PAIR_ORDER);
@@ -49,6 +55,7 @@ public sealed partial class PhysicsScene
         _current.RemoveRange(write, _current.Count - write);
     }
 
+    // Two movers: the pair counts if one is a trigger and they are different objects, not one body.
     private void TryAddPair(ref ColliderState a, ref ColliderState b)
     {
         if ((!a.IsTrigger && !b.IsTrigger) || a.Entry == b.Entry || (a.Body != null && a.Body == b.Body) ||
@@ -56,6 +63,11 @@ public sealed partial class PhysicsScene
         {
             return;
         }
+        AddPair(ref a, ref b);
+    }
+
+    private void AddPair(ref ColliderState a, ref ColliderState b)
+    {
         var aFirst = a.Entry.Session < b.Entry.Session;
         ref var first = ref aFirst ? ref a : ref b;
         ref var second = ref aFirst ? ref b : ref a;

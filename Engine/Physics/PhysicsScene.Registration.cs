@@ -1,5 +1,7 @@
 using System;
 
+using System;
+
 namespace Engine.Physics;
 
 public sealed partial class PhysicsScene
@@ -26,7 +28,6 @@ public sealed partial class PhysicsScene
         collider.Serial = _nextSerial++;
         _pending.Add(collider);
         _pendingSerials.Add(collider.Serial);
-        _structureChanged = true;
     }
 
     internal void Unregister(Collider2D collider)
@@ -38,7 +39,15 @@ public sealed partial class PhysicsScene
         var entry = collider.Entry!;
         collider.Scene = null;
         collider.Entry = null;
-        _structureChanged = true;
+        if (collider.SlotIndex >= 0)
+        {
+            ref var s = ref _states[collider.SlotIndex];
+            s.Dead = true;
+            s.Live = false;
+            s.GridBuild = NOT_IN_GRID;
+            _deadCount++;
+            collider.SlotIndex = -1;
+        }
         entry.ColliderCount--;
         if (entry.ColliderCount == 0)
         {
@@ -52,29 +61,19 @@ public sealed partial class PhysicsScene
 
     private bool IsCurrent(Collider2D collider, int serial) => collider.Scene == this && collider.Serial == serial;
 
-    // Drops slots of colliders that left and appends those registered since the last step, keeping registration
-    // order. Slots that stay keep what was computed for them.
+    // Appends the colliders registered since the last step and, once enough have left, drops their slots, keeping
+    // registration order. Slots that stay keep what was computed for them.
     private void Compact()
     {
-        if (!_structureChanged)
+        if (_deadCount > MAX_DEAD_SLOTS || _deadCount * 4 > _colliders.Count)
+        {
+            DropDeadSlots();
+        }
+        if (_pending.Count == 0)
         {
             return;
         }
-        _structureChanged = false;
-        _gridDirty = true;
-        var write = 0;
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            if (IsCurrent(_colliders[i], _serials[i]))
-            {
-                _colliders[write] = _colliders[i];
-                _serials[write] = _serials[i];
-                _states[write] = _states[i];
-                write++;
-            }
-        }
-        _colliders.RemoveRange(write, _colliders.Count - write);
-        _serials.RemoveRange(write, _serials.Count - write);
+        var write = _colliders.Count;
         for (var i = 0; i < _pending.Count; i++)
         {
             var collider = _pending[i];
@@ -88,6 +87,7 @@ public sealed partial class PhysicsScene
             }
             _colliders.Add(collider);
             _serials.Add(_pendingSerials[i]);
+            collider.SlotIndex = write;
             _states[write++] = new ColliderState
             {
                 Collider = collider,
@@ -95,10 +95,38 @@ public sealed partial class PhysicsScene
                 Transform = collider.Transform,
                 Entry = collider.Entry!,
                 Serial = collider.Serial,
+                GridBuild = NOT_IN_GRID,
+                BoxDirty = true,
+                BodyDirty = true,
             };
         }
-        Array.Clear(_states, write, _states.Length - write);
         _pending.Clear();
         _pendingSerials.Clear();
+    }
+
+    private void DropDeadSlots()
+    {
+        var write = 0;
+        var count = _colliders.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (_states[i].Dead)
+            {
+                continue;
+            }
+            if (write != i)
+            {
+                _colliders[write] = _colliders[i];
+                _serials[write] = _serials[i];
+                _states[write] = _states[i];
+                _colliders[write].SlotIndex = write;
+            }
+            write++;
+        }
+        _colliders.RemoveRange(write, count - write);
+        _serials.RemoveRange(write, count - write);
+        Array.Clear(_states, write, count - write);
+        _deadCount = 0;
+        _gridDirty = true;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Threading;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -10,8 +9,22 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
+    private BodyType _bodyType = BodyType.Static;
+
     /// <summary>How the body moves.</summary>
-    public BodyType BodyType { get; set; } = BodyType.Static;
+    public BodyType BodyType
+    {
+        get => _bodyType;
+        set
+        {
+            if (_bodyType == value)
+            {
+                return;
+            }
+            _bodyType = value;
+            PhysicsScene.BodyChangedAt(this);
+        }
+    }
 
     /// <summary>The body's position, which is the object's world position.</summary>
     public Vector2 Position
@@ -28,14 +41,6 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    private static int _topologyVersion;
-
-    /// <summary>
-    /// Changes whenever a body anywhere starts or stops being active or is destroyed: the nearest body above a
-    /// collider may then be another one.
-    /// </summary>
-    internal static int TopologyVersion => Volatile.Read(ref _topologyVersion);
-
     /// <summary>The scene and step that last resolved this body.</summary>
     internal PhysicsScene? ResolveScene { get; set; }
 
@@ -48,12 +53,14 @@ public sealed class Rigidbody2D : Component
         set => Transform.Rotation = value;
     }
 
-    /// <inheritdoc />
-    protected override void OnEnable() => Interlocked.Increment(ref _topologyVersion);
+    // The colliders below may now belong to another body (or none).
 
     /// <inheritdoc />
-    protected override void OnDisable() => Interlocked.Increment(ref _topologyVersion);
+    protected override void OnEnable() => PhysicsScene.BodyChangedAt(this);
 
     /// <inheritdoc />
-    protected override void OnDestroyed() => Interlocked.Increment(ref _topologyVersion);
+    protected override void OnDisable() => PhysicsScene.BodyChangedAt(this);
+
+    /// <inheritdoc />
+    protected override void OnDestroyed() => PhysicsScene.BodyChangedAt(this);
 }
