@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Threading;
 
 namespace Engine.Core;
 
@@ -8,6 +9,22 @@ public sealed class Transform
 {
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
+
+    // World values are cached and recomputed when this transform was written, its parent changed, or the parent's
+    // own world values were recomputed since.
+    private int _localVersion;
+    private int _cachedLocalVersion = -1;
+    private Transform? _cachedParent;
+    private int _cachedParentWorldVersion;
+    private int _cachedParentHierarchyVersion;
+    private int _worldVersion;
+    private int _hierarchyVersion;
+    private Vector3 _worldPosition;
+    private Vector3 _worldScale;
+
+    // The pass that last found the world values current (see BeginPass).
+    private int _passChecked;
+    private static int _lastPass;
 
     internal Transform(GameObject gameObject)
     {
@@ -30,6 +47,8 @@ public sealed class Transform
         set
         {
             _localPosition = value;
+            _localVersion++;
+            _passChecked = 0;
             HasChanged = true;
         }
     }
@@ -41,6 +60,8 @@ public sealed class Transform
         set
         {
             _localScale = value;
+            _localVersion++;
+            _passChecked = 0;
             HasChanged = true;
         }
     }
@@ -50,13 +71,8 @@ public sealed class Transform
     {
         get
         {
-            var parent = GameObject.Parent;
-            if (parent == null)
-            {
-                return _localPosition;
-            }
-            var p = parent.Transform;
-            return p.Position + p.LossyScale * _localPosition;
+            Refresh();
+            return _worldPosition;
         }
         set
         {
@@ -67,8 +83,9 @@ public sealed class Transform
                 return;
             }
             var p = parent.Transform;
-            var scale = p.LossyScale;
-            var delta = value - p.Position;
+            p.Refresh();
+            var scale = p._worldScale;
+            var delta = value - p._worldPosition;
             LocalPosition = new Vector3(
                 scale.X != 0 ? delta.X / scale.X : 0,
                 scale.Y != 0 ? delta.Y / scale.Y : 0,
@@ -81,8 +98,98 @@ public sealed class Transform
     {
         get
         {
-            var parent = GameObject.Parent;
-            return parent == null ? _localScale : parent.Transform.LossyScale * _localScale;
+            Refresh();
+            return _worldScale;
         }
+    }
+
+    /// <summary>
+    /// Starts a pass over many transforms in which none is written: within it, <see cref="GetVersions"/> checks
+    /// each ancestor shared by several of them only once.
+    /// </summary>
+    internal static int BeginPass()
+    {
+        var pass = Interlocked.Increment(ref _lastPass);
+        return pass != 0 ? pass : Interlocked.Increment(ref _lastPass);
+    }
+
+    /// <summary>
+    /// <paramref name="world"/> changes whenever the world position or scale may have changed (a write here or
+    /// above, a new parent); <paramref name="hierarchy"/> whenever this object or an ancestor got a new parent.
+    /// <paramref name="pass"/> comes from <see cref="BeginPass"/>; no transform may be written during the pass.
+    /// </summary>
+    internal void GetVersions(int pass, out int world, out int hierarchy)
+    {
+        if (_passChecked != pass)
+        {
+            Refresh(pass);
+        }
+        world = _worldVersion;
+        hierarchy = _hierarchyVersion;
+    }
+
+    /// <summary>World position and scale as last computed: current right after <see cref="GetVersions"/>.</summary>
+    internal void GetComputedWorld(out Vector3 position, out Vector3 scale)
+    {
+        position = _worldPosition;
+        scale = _worldScale;
+    }
+
+    /// <summary>World position and scale in one walk up the hierarchy.</summary>
+    internal void GetWorld(out Vector3 position, out Vector3 scale)
+    {
+        Refresh();
+        position = _worldPosition;
+        scale = _worldScale;
+    }
+
+    private void Refresh() => Refresh(0);
+
+    private void Refresh(int pass)
+    {
+        if (pass != 0)
+        {
+            _passChecked = pass;
+        }
+        var parent = GameObject.Parent?.Transform;
+        if (parent == null)
+        {
+            if (_cachedLocalVersion == _localVersion && _cachedParent == null)
+            {
+                return;
+            }
+            if (_cachedParent != null)
+            {
+                _hierarchyVersion++;
+            }
+            _worldPosition = _localPosition;
+            _worldScale = _localScale;
+            _cachedParent = null;
+            _cachedParentWorldVersion = 0;
+            _cachedParentHierarchyVersion = 0;
+        }
+        else
+        {
+            if (pass == 0 || parent._passChecked != pass)
+            {
+                parent.Refresh(pass);
+            }
+            if (_cachedLocalVersion == _localVersion && _cachedParent == parent &&
+                _cachedParentWorldVersion == parent._worldVersion)
+            {
+                return;
+            }
+            if (_cachedParent != parent || _cachedParentHierarchyVersion != parent._hierarchyVersion)
+            {
+                _hierarchyVersion++;
+            }
+            _worldPosition = parent._worldPosition + parent._worldScale * _localPosition;
+            _worldScale = parent._worldScale * _localScale;
+            _cachedParent = parent;
+            _cachedParentWorldVersion = parent._worldVersion;
+            _cachedParentHierarchyVersion = parent._hierarchyVersion;
+        }
+        _cachedLocalVersion = _localVersion;
+        _worldVersion++;
     }
 }

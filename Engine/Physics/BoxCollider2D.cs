@@ -9,21 +9,38 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class BoxCollider2D : Collider2D
 {
+    private Vector2 _size = Vector2.One;
+    private Vector2 _offset;
+
     /// <summary>Width and height of the box.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            Scene?.ShapeChanged(this);
+        }
+    }
 
     /// <summary>Centre of the box relative to the object's position.</summary>
-    public Vector2 Offset { get; set; }
-
-    internal override void ComputeBounds(out float minX, out float minY, out float maxX, out float maxY)
+    public Vector2 Offset
     {
-        var transform = Transform;
-        var position = transform.Position;
-        var scale = transform.LossyScale;
-        var centerX = position.X + Offset.X * scale.X;
-        var centerY = position.Y + Offset.Y * scale.Y;
-        var halfX = MathF.Abs(Size.X * scale.X) * 0.5f;
-        var halfY = MathF.Abs(Size.Y * scale.Y) * 0.5f;
+        get => _offset;
+        set
+        {
+            _offset = value;
+            Scene?.ShapeChanged(this);
+        }
+    }
+
+    internal override void ComputeBounds(Vector3 position, Vector3 scale, out float minX, out float minY,
+        out float maxX, out float maxY)
+    {
+        var centerX = position.X + _offset.X * scale.X;
+        var centerY = position.Y + _offset.Y * scale.Y;
+        var halfX = MathF.Abs(_size.X * scale.X) * 0.5f;
+        var halfY = MathF.Abs(_size.Y * scale.Y) * 0.5f;
         minX = centerX - halfX;
         maxX = centerX + halfX;
         minY = centerY - halfY;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -10,9 +11,6 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    /// <summary>Whether the collider only reports contacts and never blocks.</summary>
-    public bool IsTrigger { get; set; }
-
     /// <summary>The body on this object or the nearest ancestor, or none (a static collider).</summary>
     public Rigidbody2D? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody2D>();
 
@@ -25,8 +23,22 @@ public abstract class Collider2D : Component
     /// <summary>The scene's record of this collider's object while registered.</summary>
     internal PhysicsObjectEntry? Entry { get; set; }
 
+    /// <summary>The collider's slot in its scene's step data, or -1 while it waits for the next step.</summary>
+    internal int SlotIndex { get; set; } = -1;
+
+    /// <summary>Whether the collider only reports contacts and never blocks.</summary>
+    public bool IsTrigger { get; set; }
+
     /// <summary>Computes the world box of the collider from its object's current transform.</summary>
-    internal abstract void ComputeBounds(out float minX, out float minY, out float maxX, out float maxY);
+    internal void ComputeBounds(out float minX, out float minY, out float maxX, out float maxY)
+    {
+        Transform.GetWorld(out var position, out var scale);
+        ComputeBounds(position, scale, out minX, out minY, out maxX, out maxY);
+    }
+
+    /// <summary>Computes the world box of the collider for its object's world position and scale.</summary>
+    internal abstract void ComputeBounds(Vector3 position, Vector3 scale, out float minX, out float minY,
+        out float maxX, out float maxY);
 
     /// <inheritdoc />
     protected override void OnEnable()

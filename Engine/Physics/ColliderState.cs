@@ -1,17 +1,47 @@
+using Engine.Core;
+
 namespace Engine.Physics;
 
-/// <summary>Per-step data of a collider taking part in a step: its world box, layer, body and kind.</summary>
+/// <summary>
+/// A registered collider's slot in its scene: what the step reads of it (world box, body and kind; layer and
+/// trigger flag for movers) and what that was computed from, so that a static collider that stands still is not
+/// computed again.
+/// </summary>
 internal struct ColliderState
 {
-    public Collider2D Collider;
-    public Rigidbody2D? Body;
-    public PhysicsObjectEntry Entry;
+    public Transform Transform;
+    public int WorldVersion;
+    public int HierarchyVersion;
+
+    /// <summary>Which grid holds the slot: the current build's number, or NOT_IN_GRID / IN_EXTRA.</summary>
+    public int GridBuild;
+
+    /// <summary>The collider left; the slot goes at the next compaction.</summary>
+    public bool Dead;
+
+    /// <summary>The box must be computed again (new slot, shape changed).</summary>
+    public bool BoxDirty;
+
+    /// <summary>The nearest body must be looked up again.</summary>
+    public bool BodyDirty;
+
+    /// <summary>For movers: whether the collider takes part in the current step.</summary>
+    public bool Live;
+
+    public BodyType Kind;
+    public bool IsTrigger;
     public float MinX;
     public float MinY;
     public float MaxX;
     public float MaxY;
     public int Layer;
     public int Serial;
-    public BodyType Kind;
-    public bool IsTrigger;
+
+    /// <summary>The last grid query that returned this (static) slot.</summary>
+    public int QueryStamp;
+
+    public Collider2D Collider;
+    public GameObject Object;
+    public Rigidbody2D? Body;
+    public PhysicsObjectEntry Entry;
 }

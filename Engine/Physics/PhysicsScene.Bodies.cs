@@ -11,13 +11,13 @@ public sealed partial class PhysicsScene
     private readonly List<int> _bodyStates = new();
 
     // Pushes every dynamic body out of the solid boxes it is blocked by and writes the result to its transform.
-    // Returns whether any body moved (the boxes were then computed again).
+    // Returns whether any body moved (the boxes are then computed again).
     private bool ResolveDynamicBodies()
     {
         var moved = false;
-        for (var i = 0; i < _stateCount; i++)
+        for (var i = 0; i < _moverCount; i++)
         {
-            ref var s = ref _states[i];
+            ref var s = ref _states[_movers[i]];
             if (s.Kind != BodyType.Dynamic || s.IsTrigger ||
                 (s.Body!.ResolveScene == this && s.Body.ResolveStamp == _stepStamp))
             {
@@ -27,11 +27,11 @@ public sealed partial class PhysicsScene
             body.ResolveScene = this;
             body.ResolveStamp = _stepStamp;
             _bodyStates.Clear();
-            for (var j = 0; j < _stateCount; j++)
+            for (var j = 0; j < _moverCount; j++)
             {
-                if (_states[j].Body == body)
+                if (_states[_movers[j]].Body == body)
                 {
-                    _bodyStates.Add(j);
+                    _bodyStates.Add(_movers[j]);
                 }
             }
             if (PushOut(body, out var delta))
@@ -41,25 +41,20 @@ public sealed partial class PhysicsScene
             }
         }
         _bodyStates.Clear();
-        if (moved)
-        {
-            for (var i = 0; i < _stateCount; i++)
-            {
-                ref var s = ref _states[i];
-                s.Collider.ComputeBounds(out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
-            }
-        }
         return moved;
     }
 
     // Removes the overlap of largest area first, along its axis of least depth, so that a box sliding along a row
-    // of cells is lifted off the row instead of catching on the seam between two of them.
+    // of cells is lifted off the row instead of catching on the seam between two of them. Equal areas go to the
+    // body's earlier box, then to the blocking box with the lower left edge, then the earlier registered.
     private bool PushOut(Rigidbody2D body, out Vector2 delta)
     {
         delta = Vector2.Zero;
         for (var round = 0; round < MAX_PUSH_ROUNDS; round++)
         {
             var bestArea = 0f;
+            var bestBox = -1;
+            var bestKey = 0UL;
             var pushX = 0f;
             var pushY = 0f;
             for (var k = 0; k < _bodyStates.Count; k++)
@@ -69,22 +64,42 @@ public sealed partial class PhysicsScene
                 {
                     continue;
                 }
-                for (var m = FirstCandidate(s.MinX); m < _stateCount && _sortedMinX[m] < s.MaxX; m++)
+                var found = QueryStatics(s.MinX, s.MinY, s.MaxX, s.MaxY);
+                for (var m = 0; m < found + _moverCount; m++)
                 {
-                    ref var b = ref _states[(int)(uint)_sortKeys[m]];
-                    if (b.IsTrigger || b.Kind == BodyType.Dynamic || (b.Body != null && b.Body == body) ||
-                        !PhysicsLayers.Blocks(s.Layer, b.Layer) ||
-                        !Overlap(s.MinX, s.MaxX, b.MinX, b.MaxX, out var depthX) ||
+                    var slot = m < found ? _candidates[m] : _movers[m - found];
+                    ref var b = ref _states[slot];
+                    if (!Overlap(s.MinX, s.MaxX, b.MinX, b.MaxX, out var depthX) ||
                         !Overlap(s.MinY, s.MaxY, b.MinY, b.MaxY, out var depthY))
                     {
                         continue;
                     }
+                    if (m < found)
+                    {
+                        if (b.Collider.IsTrigger || !PhysicsLayers.Blocks(s.Layer, b.Object.Layer) ||
+                            (b.Body != null && b.Body == body) || !IsStaticLive(ref b))
+                        {
+                            continue;
+                        }
+                    }
+                    else if (b.IsTrigger || b.Kind == BodyType.Dynamic || b.Body == body ||
+                             !PhysicsLayers.Blocks(s.Layer, b.Layer))
+                    {
+                        continue;
+                    }
                     var area = depthX * depthY;
-                    if (area <= bestArea)
+                    if (area < bestArea)
+                    {
+                        continue;
+                    }
+                    var key = SortKey(slot);
+                    if (area == bestArea && (bestBox != k || key > bestKey))
                     {
                         continue;
                     }
                     bestArea = area;
+                    bestBox = k;
+                    bestKey = key;
                     if (depthX < depthY)
                     {
                         pushX = s.MinX + s.MaxX < b.MinX + b.MaxX ? -depthX : depthX;

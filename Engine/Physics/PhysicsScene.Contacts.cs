@@ -18,33 +18,29 @@ public sealed partial class PhysicsScene
     private void FindPairs()
     {
         _current.Clear();
-        for (var k = 0; k < _stateCount; k++)
+        for (var k = 0; k < _moverCount; k++)
         {
-            ref var a = ref _states[(int)(uint)_sortKeys[k]];
-            for (var m = k + 1; m < _stateCount && _sortedMinX[m] < a.MaxX - CONTACT_EPSILON; m++)
+            var slot = (int)(uint)_moverKeys[k];
+            ref var a = ref _states[slot];
+            for (var m = k + 1; m < _moverCount; m++)
             {
-                ref var b = ref _states[(int)(uint)_sortKeys[m]];
-                if ((!a.IsTrigger && !b.IsTrigger) || (a.Kind == BodyType.Static && b.Kind == BodyType.Static) ||
-                    a.Entry == b.Entry || (a.Body != null && a.Body == b.Body) ||
-                    !Overlap(a.MinX, a.MaxX, b.MinX, b.MaxX, out _) || !Overlap(a.MinY, a.MaxY, b.MinY, b.MaxY, out _))
+                ref var b = ref _states[(int)(uint)_moverKeys[m]];
+                if (!(b.MinX < a.MaxX - CONTACT_EPSILON))
                 {
-                    continue;
+                    break;
                 }
-                var aFirst = a.Entry.Session < b.Entry.Session;
-                ref var first = ref aFirst ? ref a : ref b;
-                ref var second = ref aFirst ? ref b : ref a;
-                _current.Add(new ContactPair
+                TryAddPair(ref a, ref b);
+            }
+            var found = QueryStatics(a.MinX, a.MinY, a.MaxX, a.MaxY);
+            for (var m = 0; m < found; m++)
+            {
+                ref var b = ref _states[_candidates[m]];
+                if (Overlap(a.MinX, a.MaxX, b.MinX, b.MaxX, out _) && Overlap(a.MinY, a.MaxY, b.MinY, b.MaxY, out _) &&
+                    (a.IsTrigger || b.Collider.IsTrigger) && a.Entry != b.Entry &&
+                    (a.Body == null || a.Body != b.Body) && IsStaticLive(ref b))
                 {
-                    Key = ((long)first.Entry.Session << 32) | (uint)second.Entry.Session,
-                    EntryA = first.Entry,
-                    EntryB = second.Entry,
-                    SessionA = first.Entry.Session,
-                    SessionB = second.Entry.Session,
-                    ColliderA = first.Collider,
-                    ColliderB = second.Collider,
-                    SerialA = first.Serial,
-                    SerialB = second.Serial,
-                });
+                    AddPair(ref a, ref b);
+                }
             }
         }
         _current.Sort(PAIR_ORDER);
@@ -57,6 +53,36 @@ public sealed partial class PhysicsScene
             }
         }
         _current.RemoveRange(write, _current.Count - write);
+    }
+
+    // Two movers: the pair counts if one is a trigger and they are different objects, not one body.
+    private void TryAddPair(ref ColliderState a, ref ColliderState b)
+    {
+        if ((!a.IsTrigger && !b.IsTrigger) || a.Entry == b.Entry || (a.Body != null && a.Body == b.Body) ||
+            !Overlap(a.MinX, a.MaxX, b.MinX, b.MaxX, out _) || !Overlap(a.MinY, a.MaxY, b.MinY, b.MaxY, out _))
+        {
+            return;
+        }
+        AddPair(ref a, ref b);
+    }
+
+    private void AddPair(ref ColliderState a, ref ColliderState b)
+    {
+        var aFirst = a.Entry.Session < b.Entry.Session;
+        ref var first = ref aFirst ? ref a : ref b;
+        ref var second = ref aFirst ? ref b : ref a;
+        _current.Add(new ContactPair
+        {
+            Key = ((long)first.Entry.Session << 32) | (uint)second.Entry.Session,
+            EntryA = first.Entry,
+            EntryB = second.Entry,
+            SessionA = first.Entry.Session,
+            SessionB = second.Entry.Session,
+            ColliderA = first.Collider,
+            ColliderB = second.Collider,
+            SerialA = first.Serial,
+            SerialB = second.Serial,
+        });
     }
 
     private static int ComparePairs(ContactPair x, ContactPair y)

@@ -1,3 +1,7 @@
+using System;
+
+using System;
+
 namespace Engine.Physics;
 
 public sealed partial class PhysicsScene
@@ -35,6 +39,15 @@ public sealed partial class PhysicsScene
         var entry = collider.Entry!;
         collider.Scene = null;
         collider.Entry = null;
+        if (collider.SlotIndex >= 0)
+        {
+            ref var s = ref _states[collider.SlotIndex];
+            s.Dead = true;
+            s.Live = false;
+            s.GridBuild = NOT_IN_GRID;
+            _deadCount++;
+            collider.SlotIndex = -1;
+        }
         entry.ColliderCount--;
         if (entry.ColliderCount == 0)
         {
@@ -48,30 +61,72 @@ public sealed partial class PhysicsScene
 
     private bool IsCurrent(Collider2D collider, int serial) => collider.Scene == this && collider.Serial == serial;
 
-    // Drops slots of colliders that left and appends those registered since the last step, keeping registration order.
+    // Appends the colliders registered since the last step and, once enough have left, drops their slots, keeping
+    // registration order. Slots that stay keep what was computed for them.
     private void Compact()
     {
-        var write = 0;
-        for (var i = 0; i < _colliders.Count; i++)
+        if (_deadCount > MAX_DEAD_SLOTS || _deadCount * 4 > _colliders.Count)
         {
-            if (IsCurrent(_colliders[i], _serials[i]))
-            {
-                _colliders[write] = _colliders[i];
-                _serials[write] = _serials[i];
-                write++;
-            }
+            DropDeadSlots();
         }
-        _colliders.RemoveRange(write, _colliders.Count - write);
-        _serials.RemoveRange(write, _serials.Count - write);
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+        var write = _colliders.Count;
         for (var i = 0; i < _pending.Count; i++)
         {
-            if (IsCurrent(_pending[i], _pendingSerials[i]))
+            var collider = _pending[i];
+            if (!IsCurrent(collider, _pendingSerials[i]))
             {
-                _colliders.Add(_pending[i]);
-                _serials.Add(_pendingSerials[i]);
+                continue;
             }
+            if (write == _states.Length)
+            {
+                Array.Resize(ref _states, _states.Length * 2);
+            }
+            _colliders.Add(collider);
+            _serials.Add(_pendingSerials[i]);
+            collider.SlotIndex = write;
+            _states[write++] = new ColliderState
+            {
+                Collider = collider,
+                Object = collider.GameObject,
+                Transform = collider.Transform,
+                Entry = collider.Entry!,
+                Serial = collider.Serial,
+                GridBuild = NOT_IN_GRID,
+                BoxDirty = true,
+                BodyDirty = true,
+            };
         }
         _pending.Clear();
         _pendingSerials.Clear();
+    }
+
+    private void DropDeadSlots()
+    {
+        var write = 0;
+        var count = _colliders.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (_states[i].Dead)
+            {
+                continue;
+            }
+            if (write != i)
+            {
+                _colliders[write] = _colliders[i];
+                _serials[write] = _serials[i];
+                _states[write] = _states[i];
+                _colliders[write].SlotIndex = write;
+            }
+            write++;
+        }
+        _colliders.RemoveRange(write, count - write);
+        _serials.RemoveRange(write, count - write);
+        Array.Clear(_states, write, count - write);
+        _deadCount = 0;
+        _gridDirty = true;
     }
 }

@@ -30,11 +30,15 @@ public sealed partial class PhysicsScene : Component
     private readonly Stack<PhysicsObjectEntry> _entryPool = new();
     private readonly List<Collider2D> _scanScratch = new();
 
+    [ThreadStatic] private static List<Collider2D>? _bodyScratch;
+
+    // One slot per entry of _colliders, in registration order.
     private ColliderState[] _states = new ColliderState[64];
-    private int _stateCount;
-    private ulong[] _sortKeys = new ulong[64];
-    private float[] _sortedMinX = new float[64];
-    private float _maxWidth;
+    private int[] _movers = new int[64];
+    private int _moverCount;
+    private int[] _staticBodies = new int[64];
+    private int _staticBodyCount;
+    private int _deadCount;
     private int _nextSerial = 1;
     private int _nextSession = 1;
     private int _stepStamp;
@@ -90,6 +94,7 @@ public sealed partial class PhysicsScene : Component
             Sort();
             if (ResolveDynamicBodies())
             {
+                RefreshAfterPush();
                 Sort();
             }
             FindPairs();
@@ -154,6 +159,9 @@ public sealed partial class PhysicsScene : Component
         _pendingSerials.Clear();
         _previous.Clear();
         _current.Clear();
+        Array.Clear(_states);
+        _deadCount = 0;
+        _gridDirty = true;
     }
 
     // Whether the collider takes part now: enabled, its object active, its body (if any) enabled.
@@ -181,27 +189,150 @@ public sealed partial class PhysicsScene : Component
         return true;
     }
 
+    // Brings every slot up to date with its collider: statics whose transform, shape, body and state are as they
+    // were keep their box (and their place in the grid); movers get their box computed again. Lists the movers in
+    // registration order.
+    // Brings the slots up to date: movers get their state and box computed again; a static keeps its box (and its
+    // place in the grid) while its transform and shape stay as they were. A static's enabled flags, layer and
+    // trigger flag are read where it is met, so they need no pass here. Lists the live movers in registration order.
     private void Gather()
     {
-        _stateCount = 0;
-        for (var i = 0; i < _colliders.Count; i++)
+        _moverCount = 0;
+        _staticBodyCount = 0;
+        var count = _colliders.Count;
+        if (_movers.Length < count)
         {
-            if (!TryGetState(_colliders[i], out var state))
+            var size = _states.Length;
+            _movers = new int[size];
+            _previousMovers = new int[size];
+            _moverKeys = new ulong[size];
+            _staticBodies = new int[size];
+        }
+        var pass = Transform.BeginPass();
+        for (var i = 0; i < count; i++)
+        {
+            ref var s = ref _states[i];
+            if (s.Dead)
             {
                 continue;
             }
-            if (_stateCount == _states.Length)
+            var transform = s.Transform;
+            transform.GetVersions(pass, out var worldVersion, out var hierarchyVersion);
+            if (s.BodyDirty || hierarchyVersion != s.HierarchyVersion)
             {
-                Array.Resize(ref _states, _states.Length * 2);
+                s.BodyDirty = false;
+                s.HierarchyVersion = hierarchyVersion;
+                s.Body = s.Object.GetComponentInParent<Rigidbody2D>();
+                s.Kind = s.Body?.BodyType ?? BodyType.Static;
             }
-            _states[_stateCount++] = state;
+            if (s.Kind != BodyType.Static)
+            {
+                s.GridBuild = NOT_IN_GRID;
+                var collider = s.Collider;
+                var obj = s.Object;
+                var body = s.Body!;
+                s.Live = collider.Enabled && body.Enabled && obj.ActiveInHierarchy && !obj.IsDestroyed;
+                if (!s.Live)
+                {
+                    continue;
+                }
+                s.Layer = obj.Layer;
+                s.IsTrigger = collider.IsTrigger;
+                transform.GetComputedWorld(out var position, out var scale);
+                collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+                s.WorldVersion = worldVersion;
+                _movers[_moverCount++] = i;
+                continue;
+            }
+            if (s.BoxDirty || worldVersion != s.WorldVersion)
+            {
+                s.BoxDirty = false;
+                s.WorldVersion = worldVersion;
+                transform.GetComputedWorld(out var position, out var scale);
+                s.Collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+                MoveToExtra(i);
+            }
+            else if (s.GridBuild == NOT_IN_GRID)
+            {
+                MoveToExtra(i);
+            }
+            if (s.Body != null)
+            {
+                _staticBodies[_staticBodyCount++] = i;
+            }
         }
-        if (_sortKeys.Length < _stateCount)
+        if (_gridDirty || _extraCount > MAX_EXTRA)
         {
-            var size = _states.Length;
-            _sortKeys = new ulong[size];
-            _sortedMinX = new float[size];
+            BuildGrid();
         }
+    }
+
+    // A push moved dynamic bodies: their boxes (and those of statics riding on them) are computed again.
+    private void RefreshAfterPush()
+    {
+        var pass = Transform.BeginPass();
+        for (var k = 0; k < _moverCount; k++)
+        {
+            ref var s = ref _states[_movers[k]];
+            s.Transform.GetVersions(pass, out s.WorldVersion, out _);
+            s.Transform.GetComputedWorld(out var position, out var scale);
+            s.Collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+        }
+        for (var k = 0; k < _staticBodyCount; k++)
+        {
+            var slot = _staticBodies[k];
+            ref var s = ref _states[slot];
+            s.Transform.GetVersions(pass, out var worldVersion, out _);
+            if (worldVersion != s.WorldVersion)
+            {
+                s.WorldVersion = worldVersion;
+                s.Transform.GetComputedWorld(out var position, out var scale);
+                s.Collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+                MoveToExtra(slot);
+            }
+        }
+        if (_extraCount > MAX_EXTRA)
+        {
+            BuildGrid();
+        }
+    }
+
+    // Whether a static slot takes part now: enabled, its object active, its body (if any) enabled.
+    private static bool IsStaticLive(ref ColliderState s)
+    {
+        var obj = s.Object;
+        return s.Collider.Enabled && (s.Body == null || s.Body.Enabled) && obj.ActiveInHierarchy && !obj.IsDestroyed;
+    }
+
+    // The collider's size or offset was set: its box is computed again at the next step.
+    internal void ShapeChanged(Collider2D collider)
+    {
+        if (collider.SlotIndex >= 0)
+        {
+            _states[collider.SlotIndex].BoxDirty = true;
+        }
+    }
+
+    // A body on the object appeared, left or changed its type: the colliders below look up their body again.
+    internal static void BodyChangedAt(Rigidbody2D body)
+    {
+        var obj = body.GameObject;
+        if (obj == null)
+        {
+            return;
+        }
+        var scratch = _bodyScratch ??= new List<Collider2D>();
+        scratch.Clear();
+        obj.GetComponentsInChildren(scratch, true);
+        for (var i = 0; i < scratch.Count; i++)
+        {
+            var collider = scratch[i];
+            if (collider.Scene != null && collider.SlotIndex >= 0)
+            {
+                collider.Scene._states[collider.SlotIndex].BodyDirty = true;
+            }
+        }
+        scratch.Clear();
     }
 
     private void QueryList(List<Collider2D> list, List<int> serials, float minX, float minY, float maxX, float maxY,

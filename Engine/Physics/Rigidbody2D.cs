@@ -9,8 +9,22 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
+    private BodyType _bodyType = BodyType.Static;
+
     /// <summary>How the body moves.</summary>
-    public BodyType BodyType { get; set; } = BodyType.Static;
+    public BodyType BodyType
+    {
+        get => _bodyType;
+        set
+        {
+            if (_bodyType == value)
+            {
+                return;
+            }
+            _bodyType = value;
+            PhysicsScene.BodyChangedAt(this);
+        }
+    }
 
     /// <summary>The body's position, which is the object's world position.</summary>
     public Vector2 Position
@@ -38,4 +52,15 @@ public sealed class Rigidbody2D : Component
         get => Transform.Rotation;
         set => Transform.Rotation = value;
     }
+
+    // The colliders below may now belong to another body (or none).
+
+    /// <inheritdoc />
+    protected override void OnEnable() => PhysicsScene.BodyChangedAt(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => PhysicsScene.BodyChangedAt(this);
+
+    /// <inheritdoc />
+    protected override void OnDestroyed() => PhysicsScene.BodyChangedAt(this);
 }
