@@ -96,6 +96,7 @@ public sealed class GameObject
         }
         Parent = parent;
         parent?._children.Add(this);
+        Transform.ParentChanged();
         SetWorld(parent?.World);
         RefreshActivation();
     }

@@ -26,6 +26,12 @@ public sealed class Transform
     private int _passChecked;
     private static int _lastPass;
 
+    // Counts writes to watched transforms, in every world.
+    private static int _watchedWrites;
+
+    // Set on a transform that some cached result depends on, and on all its ancestors; never cleared.
+    private bool _watched;
+
     internal Transform(GameObject gameObject)
     {
         GameObject = gameObject;
@@ -50,6 +56,10 @@ public sealed class Transform
             _localVersion++;
             _passChecked = 0;
             HasChanged = true;
+            if (_watched)
+            {
+                Interlocked.Increment(ref _watchedWrites);
+            }
         }
     }
 
@@ -63,6 +73,10 @@ public sealed class Transform
             _localVersion++;
             _passChecked = 0;
             HasChanged = true;
+            if (_watched)
+            {
+                Interlocked.Increment(ref _watchedWrites);
+            }
         }
     }
 
@@ -101,6 +115,36 @@ public sealed class Transform
             Refresh();
             return _worldScale;
         }
+    }
+
+    /// <summary>
+    /// Changes whenever a watched transform (see <see cref="Watch"/>) is written or its object gets a new parent.
+    /// A cache built from watched transforms while this stayed the same is still current.
+    /// </summary>
+    internal static int WatchedWrites => Volatile.Read(ref _watchedWrites);
+
+    /// <summary>Whether writes to this transform are counted in <see cref="WatchedWrites"/>.</summary>
+    internal bool IsWatched => _watched;
+
+    /// <summary>Counts the writes to this transform and its ancestors (now and after any new parent).</summary>
+    internal void Watch()
+    {
+        // An ancestor of a watched transform is watched, so the walk stops at the first one.
+        for (var t = this; t != null && !t._watched; t = t.GameObject.Parent?.Transform)
+        {
+            t._watched = true;
+        }
+    }
+
+    // The object got a new parent: the world values of everything below changed.
+    internal void ParentChanged()
+    {
+        if (!_watched)
+        {
+            return;
+        }
+        Interlocked.Increment(ref _watchedWrites);
+        GameObject.Parent?.Transform.Watch();
     }
 
     /// <summary>

@@ -1,11 +1,13 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 
 namespace Engine.Physics;
 
 public sealed partial class PhysicsScene
 {
+    private const int INSERTION_SORT_LIMIT = 48;
     private static readonly Comparison<ContactPair> PAIR_ORDER = ComparePairs;
 
     private List<ContactPair> _previous = new();
@@ -43,7 +45,7 @@ public sealed partial class PhysicsScene
                 }
             }
         }
-        _current.Sort(PAIR_ORDER);
+        SortPairs(_current);
         var write = 0;
         for (var i = 0; i < _current.Count; i++)
         {
@@ -85,7 +87,35 @@ public sealed partial class PhysicsScene
         });
     }
 
-    private static int ComparePairs(ContactPair x, ContactPair y)
+    // A step finds few pairs, mostly in order already: an insertion sort by reference beats the general sort there.
+    private static void SortPairs(List<ContactPair> pairs)
+    {
+        if (pairs.Count > INSERTION_SORT_LIMIT)
+        {
+            pairs.Sort(PAIR_ORDER);
+            return;
+        }
+        var span = CollectionsMarshal.AsSpan(pairs);
+        for (var i = 1; i < span.Length; i++)
+        {
+            if (ComparePairs(in span[i - 1], in span[i]) <= 0)
+            {
+                continue;
+            }
+            var item = span[i];
+            var j = i - 1;
+            while (j >= 0 && ComparePairs(in span[j], in item) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = item;
+        }
+    }
+
+    private static int ComparePairs(ContactPair x, ContactPair y) => ComparePairs(in x, in y);
+
+    private static int ComparePairs(in ContactPair x, in ContactPair y)
     {
         if (x.Key != y.Key)
         {

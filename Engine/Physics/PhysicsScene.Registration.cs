@@ -45,6 +45,7 @@ public sealed partial class PhysicsScene
             s.Live = false;
             s.GridBuild = NOT_IN_GRID;
             _deadCount++;
+            _staticsDirty = true;
             collider.SlotIndex = -1;
         }
         entry.ColliderCount--;
@@ -72,6 +73,7 @@ public sealed partial class PhysicsScene
         {
             return;
         }
+        _staticsDirty = true;
         var write = _colliders.Count;
         for (var i = 0; i < _pending.Count; i++)
         {
@@ -127,5 +129,6 @@ public sealed partial class PhysicsScene
         Array.Clear(_states, write, count - write);
         _deadCount = 0;
         _gridDirty = true;
+        _staticsDirty = true;
     }
 }

@@ -38,6 +38,11 @@ public sealed partial class PhysicsScene : Component
     private int _moverCount;
     private int[] _staticBodies = new int[64];
     private int _staticBodyCount;
+    private int[] _moverSlots = new int[64];
+    private int _moverSlotCount;
+    // A full pass over every slot is due (slots came or went, a static's shape or body changed).
+    private bool _staticsDirty = true;
+    private int _lastWatchedWrites;
     private int _deadCount;
     private int _nextSerial = 1;
     private int _nextSession = 1;
@@ -162,6 +167,7 @@ public sealed partial class PhysicsScene : Component
         Array.Clear(_states);
         _deadCount = 0;
         _gridDirty = true;
+        _staticsDirty = true;
     }
 
     // Whether the collider takes part now: enabled, its object active, its body (if any) enabled.
@@ -189,16 +195,13 @@ public sealed partial class PhysicsScene : Component
         return true;
     }
 
-    // Brings every slot up to date with its collider: statics whose transform, shape, body and state are as they
-    // were keep their box (and their place in the grid); movers get their box computed again. Lists the movers in
-    // registration order.
     // Brings the slots up to date: movers get their state and box computed again; a static keeps its box (and its
     // place in the grid) while its transform and shape stay as they were. A static's enabled flags, layer and
     // trigger flag are read where it is met, so they need no pass here. Lists the live movers in registration order.
+    // While no slot came or went, no static changed shape or body and no watched transform was written, only the
+    // movers are visited.
     private void Gather()
     {
-        _moverCount = 0;
-        _staticBodyCount = 0;
         var count = _colliders.Count;
         if (_movers.Length < count)
         {
@@ -207,8 +210,58 @@ public sealed partial class PhysicsScene : Component
             _previousMovers = new int[size];
             _moverKeys = new ulong[size];
             _staticBodies = new int[size];
+            _moverSlots = new int[size];
         }
         var pass = Transform.BeginPass();
+        var writes = Transform.WatchedWrites;
+        if (_staticsDirty || writes != _lastWatchedWrites || !GatherMovers(pass))
+        {
+            _staticsDirty = false;
+            _lastWatchedWrites = writes;
+            GatherAll(pass);
+        }
+        if (_gridDirty || _extraCount > MAX_EXTRA)
+        {
+            BuildGrid();
+        }
+    }
+
+    // Only the slots that were movers at the last full pass; false when one of them became static.
+    private bool GatherMovers(int pass)
+    {
+        _moverCount = 0;
+        for (var k = 0; k < _moverSlotCount; k++)
+        {
+            var i = _moverSlots[k];
+            ref var s = ref _states[i];
+            if (s.Dead)
+            {
+                continue;
+            }
+            var transform = s.Transform;
+            transform.GetVersions(pass, out var worldVersion, out var hierarchyVersion);
+            if (s.BodyDirty || hierarchyVersion != s.HierarchyVersion)
+            {
+                s.BodyDirty = false;
+                s.HierarchyVersion = hierarchyVersion;
+                s.Body = s.Object.GetComponentInParent<Rigidbody2D>();
+                s.Kind = s.Body?.BodyType ?? BodyType.Static;
+                if (s.Kind == BodyType.Static)
+                {
+                    return false;
+                }
+            }
+            GatherMover(ref s, i, transform, worldVersion);
+        }
+        return true;
+    }
+
+    private void GatherAll(int pass)
+    {
+        _moverCount = 0;
+        _moverSlotCount = 0;
+        _staticBodyCount = 0;
+        var count = _colliders.Count;
         for (var i = 0; i < count; i++)
         {
             ref var s = ref _states[i];
@@ -227,22 +280,14 @@ public sealed partial class PhysicsScene : Component
             }
             if (s.Kind != BodyType.Static)
             {
-                s.GridBuild = NOT_IN_GRID;
-                var collider = s.Collider;
-                var obj = s.Object;
-                var body = s.Body!;
-                s.Live = collider.Enabled && body.Enabled && obj.ActiveInHierarchy && !obj.IsDestroyed;
-                if (!s.Live)
-                {
-                    continue;
-                }
-                s.Layer = obj.Layer;
-                s.IsTrigger = collider.IsTrigger;
-                transform.GetComputedWorld(out var position, out var scale);
-                collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
-                s.WorldVersion = worldVersion;
-                _movers[_moverCount++] = i;
+                _moverSlots[_moverSlotCount++] = i;
+                GatherMover(ref s, i, transform, worldVersion);
                 continue;
+            }
+            // Its box is kept from here on: writes above it must be seen.
+            if (!transform.IsWatched)
+            {
+                transform.Watch();
             }
             if (s.BoxDirty || worldVersion != s.WorldVersion)
             {
@@ -261,10 +306,25 @@ public sealed partial class PhysicsScene : Component
                 _staticBodies[_staticBodyCount++] = i;
             }
         }
-        if (_gridDirty || _extraCount > MAX_EXTRA)
+    }
+
+    private void GatherMover(ref ColliderState s, int slot, Transform transform, int worldVersion)
+    {
+        s.GridBuild = NOT_IN_GRID;
+        var collider = s.Collider;
+        var obj = s.Object;
+        var body = s.Body!;
+        s.Live = collider.Enabled && body.Enabled && obj.ActiveInHierarchy && !obj.IsDestroyed;
+        if (!s.Live)
         {
-            BuildGrid();
+            return;
         }
+        s.Layer = obj.Layer;
+        s.IsTrigger = collider.IsTrigger;
+        transform.GetComputedWorld(out var position, out var scale);
+        collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
+        s.WorldVersion = worldVersion;
+        _movers[_moverCount++] = slot;
     }
 
     // A push moved dynamic bodies: their boxes (and those of statics riding on them) are computed again.
@@ -310,6 +370,7 @@ public sealed partial class PhysicsScene : Component
         if (collider.SlotIndex >= 0)
         {
             _states[collider.SlotIndex].BoxDirty = true;
+            _staticsDirty = true;
         }
     }
 
@@ -330,6 +391,7 @@ public sealed partial class PhysicsScene : Component
             if (collider.Scene != null && collider.SlotIndex >= 0)
             {
                 collider.Scene._states[collider.SlotIndex].BodyDirty = true;
+                collider.Scene._staticsDirty = true;
             }
         }
         scratch.Clear();

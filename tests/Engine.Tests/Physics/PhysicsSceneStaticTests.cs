@@ -68,6 +68,68 @@ public class PhysicsSceneStaticTests
         Assert.Equal(3 + wallWidth / 2 + 0.4f, hero.Transform.Position.X, 4);
     }
 
+    public enum AncestorMove
+    {
+        GrandparentPosition,
+        GrandparentScale,
+        NewParentMovedLater,
+        AncestorGivenNewParent,
+    }
+
+    // After quiet steps (in which statics are not visited), a wall two levels down is moved through an ancestor,
+    // or through a parent it got after it was last visited; it must block at x = 3 and no longer at the origin.
+    [Theory]
+    [InlineData(AncestorMove.GrandparentPosition)]
+    [InlineData(AncestorMove.GrandparentScale)]
+    [InlineData(AncestorMove.NewParentMovedLater)]
+    [InlineData(AncestorMove.AncestorGivenNewParent)]
+    public void StaticBlockMovedThroughAnAncestorAfterQuietStepsBlocksInItsNewPlace(AncestorMove move)
+    {
+        var level = new PhysicsTestLevel();
+        var top = new GameObject("top", level.Root);
+        var holder = new GameObject("holder", top);
+        var wall = level.Box("wall", 0, 0, 1, PhysicsLayers.DEFAULT, false, null, holder);
+        var hero = level.Hero(0.85f, 0);
+        level.Step(3);
+        Assert.Equal(0.9f, hero.Transform.Position.X, 5);
+
+        var wallWidth = 1f;
+        switch (move)
+        {
+            case AncestorMove.GrandparentPosition:
+                top.Transform.LocalPosition = new Vector3(3, 0, 0);
+                break;
+            case AncestorMove.GrandparentScale:
+                wall.Transform.LocalPosition = new Vector3(1, 0, 0);
+                level.Step(3);
+                top.Transform.LocalScale = new Vector3(3, 1, 1);
+                wallWidth = 3;
+                break;
+            case AncestorMove.NewParentMovedLater:
+                var fresh = new GameObject("fresh", level.Root);
+                var middle = new GameObject("middle", fresh);
+                wall.SetParent(middle);
+                hero.Transform.Position = new Vector3(0.85f, 0, 0);
+                level.Step(3);
+                Assert.Equal(0.9f, hero.Transform.Position.X, 5);
+                fresh.Transform.LocalPosition = new Vector3(3, 0, 0);
+                break;
+            case AncestorMove.AncestorGivenNewParent:
+                var shifted = new GameObject("shifted", level.Root);
+                shifted.Transform.LocalPosition = new Vector3(3, 0, 0);
+                level.Step(3);
+                top.SetParent(shifted);
+                break;
+        }
+        hero.Transform.Position = new Vector3(0.85f, 0, 0);
+        level.Step();
+        Assert.Equal(0.85f, hero.Transform.Position.X, 5);
+
+        hero.Transform.Position = new Vector3(3 + wallWidth / 2 + 0.35f, 0, 0);
+        level.Step();
+        Assert.Equal(3 + wallWidth / 2 + 0.4f, hero.Transform.Position.X, 4);
+    }
+
     public enum Switch
     {
         Collider,

@@ -71,25 +71,29 @@ public sealed class DefaultScheduleManager : IScheduleManager
 
     public void ProcessUpdate(float delta)
     {
-        foreach (var pair in _toBeAddedEntries)
+        if (_toBeAddedEntries.Count > 0)
         {
-            _entries.Add(pair.Key, pair.Value);
+            foreach (var pair in _toBeAddedEntries)
+            {
+                _entries.Add(pair.Key, pair.Value);
+            }
+            _toBeAddedEntries.Clear();
         }
-        _toBeAddedEntries.Clear();
         _isProcessing = true;
         try
         {
             foreach (var pair in _entries)
             {
                 var key = pair.Key;
-                if (_toBeRemovedEntries.Contains(key))
+                if (_toBeRemovedEntries.Count > 0 && _toBeRemovedEntries.Contains(key))
                 {
                     continue;
                 }
                 var entry = pair.Value;
                 entry.AccumulatedDelta += delta;
                 // A repeating timer catches up every period its time covers, unless its callback clears it.
-                while (entry.ProcessUpdate() && !entry.IsExpired && !_toBeRemovedEntries.Contains(key))
+                while (entry.ProcessUpdate() && !entry.IsExpired &&
+                       (_toBeRemovedEntries.Count == 0 || !_toBeRemovedEntries.Contains(key)))
                 {
                 }
                 if (entry.IsExpired)
@@ -101,11 +105,14 @@ public sealed class DefaultScheduleManager : IScheduleManager
         finally
         {
             _isProcessing = false;
-            foreach (var key in _toBeRemovedEntries)
+            if (_toBeRemovedEntries.Count > 0)
             {
-                _expiredEntries.Add(key);
+                foreach (var key in _toBeRemovedEntries)
+                {
+                    _expiredEntries.Add(key);
+                }
+                _toBeRemovedEntries.Clear();
             }
-            _toBeRemovedEntries.Clear();
             for (var i = 0; i < _expiredEntries.Count; i++)
             {
                 if (_entries.Remove(_expiredEntries[i], out var entry))

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Numerics;
 using Tamb;
 
 namespace App;
@@ -12,6 +14,9 @@ public sealed class DefaultMonsterManager : ObserverManager<MonsterObserver>, IM
     private const float BOSS_ATTACK_INTERVAL = 5;
 
     private readonly ILevelManager _levelManager;
+
+    // The neighbour-cell scratch of every walking strategy made here: a monster's record allocates no list.
+    private readonly List<(Vector2 Cell, Vector2 Direction)> _candidates = new(4);
 
     public DefaultMonsterManager(ILevelManager levelManager)
     {
@@ -103,13 +108,14 @@ public sealed class DefaultMonsterManager : ObserverManager<MonsterObserver>, IM
     }
 
     private IBehaviorStrategy Bounce() =>
-        new BounceStrategy(_levelManager.MapManager, _levelManager.RandomManager);
+        new BounceStrategy(_levelManager.MapManager, _levelManager.RandomManager, _candidates);
 
     private IBehaviorStrategy BossBounce() =>
-        new BossBounceStrategy(_levelManager.MapManager, _levelManager.RandomManager);
+        new BossBounceStrategy(_levelManager.MapManager, _levelManager.RandomManager, _candidates);
 
     private IBehaviorStrategy Chase() =>
-        new ChaseStrategy(_levelManager.CharacterManager, _levelManager.MapManager, _levelManager.RandomManager);
+        new ChaseStrategy(_levelManager.CharacterManager, _levelManager.MapManager, _levelManager.RandomManager,
+            _candidates);
 
     private IBehaviorStrategy Spawn(float interval, MonsterSkin spawned) =>
         new SpawnStrategy(_levelManager, interval, () => CreateConfig(spawned));

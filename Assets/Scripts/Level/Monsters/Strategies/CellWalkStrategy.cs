@@ -10,14 +10,19 @@ namespace App;
 /// </summary>
 public abstract class CellWalkStrategy : IBehaviorStrategy
 {
-    private readonly List<(Vector2 Cell, Vector2 Direction)> _candidates = new(4);
+    // Filled and used within one call only, so strategies of one level may share it.
+    private readonly List<(Vector2 Cell, Vector2 Direction)> _candidates;
     private readonly IMapManager _mapManager;
     private readonly IRandomManager _randomManager;
     private Vector2? _targetPosition;
     private Vector2 _movingDirection;
 
-    protected CellWalkStrategy(IMapManager mapManager, IRandomManager randomManager)
+    /// <param name="candidates">Scratch for the neighbour cells, shared by the strategies of a level; by default
+    /// one of its own.</param>
+    protected CellWalkStrategy(IMapManager mapManager, IRandomManager randomManager,
+        List<(Vector2 Cell, Vector2 Direction)>? candidates = null)
     {
+        _candidates = candidates ?? new List<(Vector2 Cell, Vector2 Direction)>(4);
         _mapManager = mapManager;
         _randomManager = randomManager;
     }

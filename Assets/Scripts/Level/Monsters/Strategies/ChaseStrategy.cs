@@ -10,7 +10,8 @@ namespace App;
 /// </summary>
 public sealed class ChaseStrategy : IBehaviorStrategy
 {
-    private readonly List<(Vector2 Cell, Vector2 Direction)> _candidates = new(4);
+    // Filled and used within one call only, so strategies of one level may share it.
+    private readonly List<(Vector2 Cell, Vector2 Direction)> _candidates;
     private readonly ICharacterManager _characterManager;
     private readonly IMapManager _mapManager;
     private readonly IRandomManager _randomManager;
@@ -20,14 +21,18 @@ public sealed class ChaseStrategy : IBehaviorStrategy
     private Vector2? _targetPosition;
     private Vector2 _movingDirection;
 
-    public ChaseStrategy(ICharacterManager characterManager, IMapManager mapManager, IRandomManager randomManager)
+    /// <param name="candidates">Scratch for the neighbour cells, shared by the strategies of a level; by default
+    /// one of its own.</param>
+    public ChaseStrategy(ICharacterManager characterManager, IMapManager mapManager, IRandomManager randomManager,
+        List<(Vector2 Cell, Vector2 Direction)>? candidates = null)
     {
+        _candidates = candidates ?? new List<(Vector2 Cell, Vector2 Direction)>(4);
         _characterManager = characterManager;
         _mapManager = mapManager;
         _randomManager = randomManager;
         _maxDistance = 2;
         // Made with the record, so that a monster's first wander allocates nothing in play.
-        _fallbackStrategy = new BounceStrategy(mapManager, randomManager);
+        _fallbackStrategy = new BounceStrategy(mapManager, randomManager, _candidates);
     }
 
     /// <summary>The cell chosen in the last chasing update, or none.</summary>
