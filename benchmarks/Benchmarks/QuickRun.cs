@@ -12,11 +12,14 @@ public static class QuickRun
     public const int STEPS = 20_000;
     public const int LOADS = 50;
 
+    // Long enough for the tiered JIT to settle, so the timed steps are steady play.
+    public const int WARM_UP_STEPS = 60_000;
+
     public static void Run()
     {
         var watch = Stopwatch.StartNew();
-        using var level = new BusyLevel();
-        Console.WriteLine("busy level built and warmed up (3000 steps) in " + watch.ElapsedMilliseconds + " ms: " +
+        using var level = new BusyLevel(WARM_UP_STEPS);
+        Console.WriteLine("busy level built and warmed up (" + WARM_UP_STEPS + " steps) in " + watch.ElapsedMilliseconds + " ms: " +
             level.Describe());
 
         var bytes = GC.GetAllocatedBytesForCurrentThread();
