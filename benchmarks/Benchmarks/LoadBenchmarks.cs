@@ -1,34 +1,31 @@
 using App;
 using BenchmarkDotNet.Attributes;
-using Engine.Assets;
 using TestSupport.Level;
 
 namespace Benchmarks;
 
-/// <summary>Loading level 0 from the shipped content into a new headless world.</summary>
+/// <summary>Loading level 0 from the shipped content through the level view, and reading its tile map.</summary>
 [MemoryDiagnoser]
 [ShortRunJob]
 public class LoadBenchmarks
 {
-    private AssetStore? _assets;
-    private ILevelConfig? _config;
+    private LevelViewHarness? _harness;
 
     [GlobalSetup]
     public void Setup()
     {
-        _assets = new AssetStore(AssetStore.DefaultContentRoot);
-        _config = LevelConfigList.Load(_assets)[0];
-        _ = HeadlessLevel.Art;
+        _harness = new LevelViewHarness(seed: 1);
+        _harness.View.LoadLevel(0);
     }
 
-    /// <summary>World and managers, tile map read, grid, hero and monsters built.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => _harness?.Dispose();
+
+    /// <summary>The level view's reset: the old level destroyed, the map parsed, blocks, hero and monsters built.</summary>
     [Benchmark]
-    public void LoadLevel0()
-    {
-        using var level = LevelLoader.Load(_assets!, _config!);
-    }
+    public bool LoadLevel0() => _harness!.View.ResetLevel();
 
     /// <summary>The tile map file alone.</summary>
     [Benchmark]
-    public ITileMap ReadTileMap0() => TileMap.Load(_assets!, _config!.TileMap);
+    public ITileMap ReadTileMap0() => TileMap.Load(_harness!.Engine.Assets, _harness.View.Config!.TileMap);
 }

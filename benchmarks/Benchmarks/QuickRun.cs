@@ -42,13 +42,14 @@ public static class QuickRun
         Console.WriteLine("aether step:        " + aetherMicros.ToString("0.00") + " us/step, " +
             (bytes / (double)STEPS).ToString("0.###") + " B/step, " + aether.BodyCount + " bodies");
 
-        var assets = new AssetStore(AssetStore.DefaultContentRoot);
-        var config = LevelConfigList.Load(assets)[0];
-        _ = HeadlessLevel.Art;
-        Time(5, () => LevelLoader.Load(assets, config).Dispose());
-        var loadTicks = Time(LOADS, () => LevelLoader.Load(assets, config).Dispose());
-        Console.WriteLine("load level 0:       " + (Micros(loadTicks, LOADS) / 1000).ToString("0.000") + " ms/load over " +
-            LOADS + " loads (" + config.TileMap + ")");
+        using (var view = new LevelViewHarness(seed: 1))
+        {
+            view.View.LoadLevel(0);
+            Time(5, () => view.View.ResetLevel());
+            var loadTicks = Time(LOADS, () => view.View.ResetLevel());
+            Console.WriteLine("load level 0:       " + (Micros(loadTicks, LOADS) / 1000).ToString("0.000") +
+                " ms/load over " + LOADS + " loads (" + view.View.Config!.TileMap + ", through the level view)");
+        }
 
         Console.WriteLine("real-time factor:   " + (level.FixedStep * 1e6 / levelMicros).ToString("0") +
             " x (simulated seconds per wall-clock second, " + level.FixedStep + " s steps); level/aether " +
