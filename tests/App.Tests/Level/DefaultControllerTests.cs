@@ -10,10 +10,10 @@ public class DefaultControllerTests
     private readonly FixedInputDetector _input = new();
     private readonly FakeShopBoosters _shop = new();
     private readonly PlantingHero _hero = new();
-    private int _plantSounds;
+    private readonly RecordingAudioManager _audio = new();
 
     private DefaultController Create() =>
-        new(() => _plantSounds++, _shop, HeadlessLevel.LoadConfig(), _input);
+        new(_audio, _shop, HeadlessLevel.LoadConfig(), _input);
 
     [Fact]
     public void TheHeroWalksWhereTheInputPoints()
@@ -62,7 +62,7 @@ public class DefaultControllerTests
         controller.Process(_hero, 0.02f);
 
         Assert.Equal(plants, _hero.Calls.FindAll(c => c == "plant").Count);
-        Assert.Equal(sounds, _plantSounds);
+        Assert.Equal(sounds, _audio.SoundCount(Audio.BombPlant));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class DefaultControllerTests
         }
 
         Assert.Equal(4, _hero.Calls.FindAll(c => c == "plant").Count);
-        Assert.Equal(2, _plantSounds);
+        Assert.Equal(2, _audio.SoundCount(Audio.BombPlant));
     }
 
     [Theory]
@@ -143,7 +143,7 @@ public class DefaultControllerTests
         var bomb = new PressButton(ButtonControllerType.ThroughBomb) { IsPressed = true };
         var soft = new PressButton(ButtonControllerType.ThroughSoftBlock) { IsPressed = true };
         var touch = new TouchInputDetector(new BridgeMoveController(() => Vector2.Zero), null, null, bomb, soft);
-        var controller = new DefaultController(() => _plantSounds++, _shop, HeadlessLevel.LoadConfig(), touch);
+        var controller = new DefaultController(_audio, _shop, HeadlessLevel.LoadConfig(), touch);
         _hero.CanMoveThroughBomb = true;
         _hero.Boosters.SetStackableBooster(BoosterType.ThroughSoftBlock, 1);
 

@@ -37,7 +37,7 @@ public sealed class InputChainTests : System.IDisposable
 
         var flexible = new FlexibleInputDetector();
         var smooth = new SmoothInputDetector(flexible, _level.LevelManager);
-        var controller = new DefaultController(() => { }, new FakeShopBoosters(), _level.LevelManager.ConfigManager,
+        var controller = new DefaultController(null, new FakeShopBoosters(), _level.LevelManager.ConfigManager,
             smooth);
         flexible.InputDetector = new MultipleInputDetector(new IInputDetector[]
         {

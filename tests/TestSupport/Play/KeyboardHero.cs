@@ -17,7 +17,7 @@ public sealed class KeyboardHero
         Level = level;
         Input = ((HeadlessBackend)level.Engine.Backend).ScriptedInput;
         var detector = new SmoothInputDetector(new KeyboardInputDetector(level.Engine.Input), level.LevelManager);
-        Controller = new DefaultController(() => { }, new NoShopBoosters(), level.LevelManager.ConfigManager,
+        Controller = new DefaultController(null, new NoShopBoosters(), level.LevelManager.ConfigManager,
             detector);
         level.Entities.AddActivity(new CharacterActivity(level.LevelManager, Controller, new NullCamera()));
         level.Entities.AddActivity(new UpdateActivity(level.Entities));

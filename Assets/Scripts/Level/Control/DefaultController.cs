@@ -1,4 +1,4 @@
-using System;
+using Tamb;
 
 namespace App;
 
@@ -8,16 +8,16 @@ namespace App;
 /// </summary>
 public sealed class DefaultController : IController
 {
-    private readonly Action _playBombPlant;
+    private readonly IAudioManager? _audioManager;
     private readonly IShopBoosterStock _shopBoosterManager;
     private readonly IConfigManager _configManager;
     private readonly IInputDetector _inputDetector;
 
-    /// <param name="playBombPlant">Plays the bomb-plant sound.</param>
-    public DefaultController(Action playBombPlant, IShopBoosterStock shopBoosterManager, IConfigManager configManager,
-        IInputDetector inputDetector)
+    /// <param name="audioManager">Plays the bomb-plant sound; none plays nothing.</param>
+    public DefaultController(IAudioManager? audioManager, IShopBoosterStock shopBoosterManager,
+        IConfigManager configManager, IInputDetector inputDetector)
     {
-        _playBombPlant = playBombPlant;
+        _audioManager = audioManager;
         _shopBoosterManager = shopBoosterManager;
         _configManager = configManager;
         _inputDetector = inputDetector;
@@ -37,7 +37,7 @@ public sealed class DefaultController : IController
         {
             if (character.Plant())
             {
-                _playBombPlant();
+                _audioManager?.PlaySound(AudioIds.BOMB_PLANT);
             }
         }
         // A running shield is not renewed: the press must not spend a booster for nothing.

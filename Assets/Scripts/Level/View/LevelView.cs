@@ -142,7 +142,7 @@ public sealed partial class LevelView : Component
 
         var audioManager = _audioManager;
         _inputDetector = new FlexibleInputDetector();
-        _controller = new DefaultController(() => audioManager.PlaySound(AudioIds.BOMB_PLANT), _shopBoosterManager,
+        _controller = new DefaultController(audioManager, _shopBoosterManager,
             _configManager, new SmoothInputDetector(_inputDetector, levelManager));
 
         var entityManager = new DefaultEntityManager(_renderLayer, levelManager);
