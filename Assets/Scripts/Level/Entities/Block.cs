@@ -134,8 +134,8 @@ public sealed class Block : Entity
         {
             return;
         }
-        GameObject.Layer = PhysicsLayers.NameToLayer(_config.IsDestroyable ? PhysicsLayers.SOFT_BLOCK
-            : PhysicsLayers.DEFAULT);
+        GameObject.Layer = LevelPhysicsLayers.Table.NameToLayer(_config.IsDestroyable ? LevelPhysicsLayers.SOFT_BLOCK
+            : LevelPhysicsLayers.DEFAULT);
         if (_body != null)
         {
             _body.Enabled = !_config.IsPassable;

@@ -223,5 +223,5 @@ public sealed class Bomb : Entity, ITriggerListener
     }
 
     private void UpdateLayerMask() =>
-        GameObject.Layer = PhysicsLayers.NameToLayer(_new ? PhysicsLayers.NEW_BOMB : PhysicsLayers.OLD_BOMB);
+        GameObject.Layer = LevelPhysicsLayers.Table.NameToLayer(_new ? LevelPhysicsLayers.NEW_BOMB : LevelPhysicsLayers.OLD_BOMB);
 }
