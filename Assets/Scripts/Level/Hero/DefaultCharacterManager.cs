@@ -276,8 +276,7 @@ public sealed class DefaultCharacterManager : ICharacterManager
         {
             return false;
         }
-        var x = (int)MathF.Round(_currentPosition.X, MidpointRounding.ToEven);
-        var y = (int)MathF.Round(_currentPosition.Y, MidpointRounding.ToEven);
+        var (x, y) = PathUtils.ToCell(_currentPosition);
         var bombs = _levelManager.EntityManager.FindEntities<Bomb>();
         var count = 0;
         for (var i = 0; i < bombs.Count; i++)
