@@ -11,6 +11,12 @@ namespace App;
 /// </summary>
 public sealed class DefaultCharacterManager : ICharacterManager
 {
+    /// <summary>The speed level of the MegaSpeed skull effect.</summary>
+    public const int MEGA_SPEED_LEVEL = 5;
+
+    /// <summary>The speed level of the Slow skull effect.</summary>
+    public const int SLOW_SPEED_LEVEL = 1;
+
     private const float DEPTH_PER_ROW = 0.01f;
     private const float DEPTH_IN_FRONT = 0.001f;
 
@@ -261,8 +267,8 @@ public sealed class DefaultCharacterManager : ICharacterManager
             case CharacterStats.Speed:
                 return _boosterManager.SkullBooster switch
                 {
-                    BoosterType.MegaSpeed => 5,
-                    BoosterType.Slow => 1,
+                    BoosterType.MegaSpeed => MEGA_SPEED_LEVEL,
+                    BoosterType.Slow => SLOW_SPEED_LEVEL,
                     _ => _boosterManager.GetStackableBooster(BoosterType.Skate),
                 };
             default:
