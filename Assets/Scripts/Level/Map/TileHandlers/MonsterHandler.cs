@@ -5,7 +5,7 @@ namespace App;
 /// <summary>A monster or boss drawn on the map.</summary>
 public sealed class MonsterHandler : ITileHandler
 {
-    private readonly Dictionary<TileType, MonsterSkin> _tileToSkin = new()
+    private static readonly Dictionary<TileType, MonsterSkin> _tileToSkin = new()
     {
         [TileType.Monster_MushRoom] = MonsterSkin.MushRoom,
         [TileType.Monster_Bee] = MonsterSkin.Bee,
@@ -27,9 +27,12 @@ public sealed class MonsterHandler : ITileHandler
         [TileType.Boss_Galaxy] = MonsterSkin.BossGalaxy,
     };
 
+    /// <summary>The skin of the monster or boss a map tile stands for.</summary>
+    public static bool TryGetSkin(TileType tile, out MonsterSkin skin) => _tileToSkin.TryGetValue(tile, out skin);
+
     public List<ITileData> Handle(ILevelManager manager, GridInfo info, List<ITileData> tiles)
     {
-        if (_tileToSkin.TryGetValue((TileType)tiles[0].TileId, out var skin))
+        if (TryGetSkin((TileType)tiles[0].TileId, out var skin))
         {
             MonsterSpawning.Create(manager, skin, info.X, info.Y);
         }
