@@ -109,6 +109,10 @@ public sealed class DesktopMessageBridge : IJavaMessageBridge
     /// <summary>Sends a message to the framework from the layer thread.</summary>
     public void SendEvent(string tag, string message) => _thread.Post(() => Send(tag, message));
 
+    /// <summary>Sends a message to the framework on the calling thread, as a device layer does when it answers
+    /// inside a call made on the engine thread.</summary>
+    public void SendEventNow(string tag, string message) => Send(tag, message);
+
     private void Send(string tag, string message)
     {
         var callback = Volatile.Read(ref _callback) ??
