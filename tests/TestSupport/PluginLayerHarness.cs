@@ -12,11 +12,12 @@ namespace TestSupport;
 /// </summary>
 public sealed class PluginLayerHarness : IDisposable
 {
-    public PluginLayerHarness(Action<DesktopDevice>? configure = null)
+    /// <summary>Starts the layer over the device made by <paramref name="createDevice"/> from the user data
+    /// folder (by default a device that only has the folder).</summary>
+    public PluginLayerHarness(Func<string, DesktopDevice>? createDevice = null)
     {
         Engine = new EngineHarness();
-        Device = new DesktopDevice(Engine.Folder);
-        configure?.Invoke(Device);
+        Device = createDevice != null ? createDevice(Engine.Folder) : new DesktopDevice(Engine.Folder);
         Layer = new DesktopPluginLayer(Device);
         JavaBridge.Install(Layer);
         PluginManager.InitializePlugins();
