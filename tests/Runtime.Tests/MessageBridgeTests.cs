@@ -144,6 +144,15 @@ public sealed class MessageBridgeTests : IDisposable
     }
 
     [Fact]
+    public void ASynchronousCallOnATagAnsweredAsynchronouslyIsRefusedAndCounted()
+    {
+        using var capture = Log.Capture();
+        Assert.Equal("", _layer.Bridge.Call("Platform_getDeviceId", ""));
+        Assert.Equal(1, _layer.Messages.UnknownTagCount);
+        Assert.True(capture.Contains(LogLevel.Warning, "Platform_getDeviceId"));
+    }
+
+    [Fact]
     public void ASynchronousReplyIsRecordedWithItsCall()
     {
         _layer.Messages.RegisterSync("AdMobBridgeCreateBannerAd", static _ => "true");
