@@ -52,10 +52,10 @@ internal static class Program
 
     private static void Run(HostOptions options)
     {
-        using var pluginLayer = new DesktopPluginLayer();
+        using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size) { FrameLimit = options.Frames };
+        using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
         JavaBridge.Install(pluginLayer);
         FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve(APP_FOLDER)));
-        using var window = new RaylibBackend(TitleScreen.TITLE, DesignResolution.Size) { FrameLimit = options.Frames };
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
         using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
