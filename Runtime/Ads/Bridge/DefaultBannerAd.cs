@@ -9,7 +9,7 @@ namespace Tamb.Internal;
 public sealed class DefaultBannerAd : ObserverManager<AdObserver>, IBannerAd
 {
     /// <summary>The log tag.</summary>
-    public const string K_TAG = "DefaultBannerAd";
+    public const string TAG = "DefaultBannerAd";
 
     private readonly Action _destroyer;
     private readonly ILogger _logger;
@@ -26,7 +26,7 @@ public sealed class DefaultBannerAd : ObserverManager<AdObserver>, IBannerAd
         _logger = logger;
         var tags = new MessageHelper(prefix, adId);
         _helper = new BannerAdHelper(bridge, tags, width, height);
-        _events = new BridgeAdEvents(K_TAG, prefix, adId, network, bridge, logger, tags, this);
+        _events = new BridgeAdEvents(TAG, prefix, adId, network, bridge, logger, tags, this);
         logger.Debug(_events.Describe("constructor"));
         _events.RegisterLoadEvents();
         _events.RegisterClickEvent();

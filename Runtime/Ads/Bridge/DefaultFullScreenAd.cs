@@ -8,7 +8,7 @@ namespace Tamb.Internal;
 public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScreenAd
 {
     /// <summary>The log tag.</summary>
-    public const string K_TAG = "DefaultFullScreenAd";
+    public const string TAG = "DefaultFullScreenAd";
 
     private readonly IMessageBridge _bridge;
     private readonly ILogger _logger;
@@ -29,7 +29,7 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
         _destroyer = destroyer;
         _resultParser = resultParser;
         _tags = new MessageHelper(prefix, adId);
-        _events = new BridgeAdEvents(K_TAG, prefix, adId, network, bridge, logger, _tags, this);
+        _events = new BridgeAdEvents(TAG, prefix, adId, network, bridge, logger, _tags, this);
         logger.Debug(_events.Describe("constructor"));
         _events.RegisterLoadEvents();
         _events.Register(OnFailedToShow, _tags.OnFailedToShow);

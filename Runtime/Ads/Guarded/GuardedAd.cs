@@ -16,10 +16,7 @@ public abstract class GuardedAd : ObserverManager<AdObserver>, IAd
     protected GuardedAd(IAd ad)
     {
         _ad = ad;
-        _handle.Bind(ad).AddObserver(new AdObserver(
-            () => DispatchEvent(static o => o.OnLoaded?.Invoke()),
-            result => DispatchEvent(o => o.OnLoadResult?.Invoke(result)),
-            () => DispatchEvent(static o => o.OnClicked?.Invoke())));
+        _handle.Bind(ad).AddObserver(AdRelay.Of(this));
     }
 
     /// <summary>Whether a load is running.</summary>

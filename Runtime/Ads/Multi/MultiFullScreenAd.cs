@@ -21,10 +21,7 @@ public sealed class MultiFullScreenAd : ObserverManager<AdObserver>, IFullScreen
             nullAd.InWaterfall = true;
         }
         _items.Add(item);
-        _handle.Bind(item).AddObserver(new AdObserver(
-            () => DispatchEvent(static o => o.OnLoaded?.Invoke()),
-            result => DispatchEvent(o => o.OnLoadResult?.Invoke(result)),
-            () => DispatchEvent(static o => o.OnClicked?.Invoke())));
+        _handle.Bind(item).AddObserver(AdRelay.Of(this));
     }
 
     /// <inheritdoc />
