@@ -1,0 +1,56 @@
+using System;
+using System.Threading;
+using System.Threading.Tasks;
+using Engine.Diagnostics;
+using Tamb.Firebase;
+
+namespace Tamb.Internal;
+
+/// <summary>The one shared Firebase start-up that the crash log, analytics and remote configuration wait
+/// for.</summary>
+public static class FirebaseManager
+{
+    /// <summary>How long a Firebase service's <see cref="IService.Initialize"/> waits for the start-up.</summary>
+    public const int START_UP_BOUND_MILLISECONDS = 1000;
+
+    private static Task<bool>? _initializer;
+
+    /// <summary>The start-up: true once Firebase can run, false when its dependencies cannot be resolved; faults
+    /// when the SDK is missing. The first call starts it; later calls return the same task.</summary>
+    public static Task<bool> Initialize()
+    {
+        if (_initializer == null)
+        {
+            _initializer = InitializeImpl();
+            _initializer.Forget();
+        }
+        return _initializer;
+    }
+
+    /// <summary>Completes when <paramref name="inner"/> has ended or <see cref="START_UP_BOUND_MILLISECONDS"/>
+    /// have passed on <paramref name="time"/>, whichever is first; the inner run goes on unobserved.</summary>
+    public static async Task WaitAtMostStartUpBound(Task inner, TimeProvider time)
+    {
+        using var timer = new CancellationTokenSource();
+        var delay = Task.Delay(TimeSpan.FromMilliseconds(START_UP_BOUND_MILLISECONDS), time, timer.Token);
+        await Task.WhenAny(inner, delay);
+        timer.Cancel();
+    }
+
+    internal static void ResetForTests() => _initializer = null;
+
+    private static async Task<bool> InitializeImpl()
+    {
+        Log.Info("FirebaseManager: InitializeImpl");
+        var app = FirebaseSdk.Current?.App ?? throw new ArgumentException("Cannot find Firebase.FirebaseApp");
+        var status = await app.CheckAndFixDependenciesAsync().ConfigureAwait(false);
+        Log.Info("FirebaseManager: CheckAndFixDependenciesAsync result = " + status);
+        if (status == IFirebaseApp.STATUS_AVAILABLE)
+        {
+            _ = app.DefaultInstance;
+            return true;
+        }
+        Log.Error("Could not resolve all Firebase dependencies");
+        return false;
+    }
+}
