@@ -14,10 +14,11 @@ namespace Runtime.Tests;
 public sealed class PluginLayerTests : IDisposable
 {
     private readonly EngineHarness _harness = new();
-    private readonly DesktopPluginLayer _layer = new();
+    private readonly DesktopPluginLayer _layer;
 
     public PluginLayerTests()
     {
+        _layer = new DesktopPluginLayer(new DesktopDevice(_harness.Folder));
         JavaBridge.Install(_layer);
         PluginManager.InitializePlugins();
     }
