@@ -36,17 +36,29 @@ public class GenericAd : ObserverManager<AdObserver>, IAd
     /// <inheritdoc />
     public async Task<bool> Load()
     {
-        var loaded = await LoadInternal();
+        bool loaded;
+        try
+        {
+            loaded = await LoadInternal();
+        }
+        catch
+        {
+            // The fault goes to the caller; the ad still goes on retrying.
+            Retry();
+            throw;
+        }
         if (loaded)
         {
             _loadRetrier.Stop();
         }
         else
         {
-            Utils.NoAwait(() => _loadRetrier.Process(LoadInternal));
+            Retry();
         }
         return loaded;
     }
+
+    private void Retry() => Utils.NoAwait(() => _loadRetrier.Process(LoadInternal));
 
     private async Task<bool> LoadInternal()
     {

@@ -5,8 +5,9 @@ using Engine.Diagnostics;
 
 namespace Tamb.Internal;
 
-/// <summary>Answers true as soon as any of the loads answers true, false once all have answered false. A load
-/// that faults is logged and counts as false.</summary>
+/// <summary>Answers true as soon as an item has loaded, false once all loads have answered otherwise. An item's
+/// true counts only when the item then reports itself loaded (a null ad may answer true with nothing loaded);
+/// a load that faults is logged and counts as false.</summary>
 internal sealed class AnyLoaded
 {
     private readonly TaskCompletionSource<bool> _source = new();
@@ -17,26 +18,27 @@ internal sealed class AnyLoaded
         _remaining = count;
     }
 
-    public static Task<bool> Of(List<Task<bool>> loads)
+    /// <summary>One entry per item: its load, and the item to check after a true answer (none: no check).</summary>
+    public static Task<bool> Of(List<(Task<bool> Load, IAd? Item)> loads)
     {
         if (loads.Count == 0)
         {
             return Task.FromResult(false);
         }
         var any = new AnyLoaded(loads.Count);
-        foreach (var load in loads)
+        foreach (var (load, item) in loads)
         {
-            _ = any.Watch(load);
+            _ = any.Watch(load, item);
         }
         return any._source.Task;
     }
 
-    private async Task Watch(Task<bool> load)
+    private async Task Watch(Task<bool> load, IAd? item)
     {
         bool loaded;
         try
         {
-            loaded = await load;
+            loaded = await load && (item == null || item.IsLoaded);
         }
         catch (Exception e)
         {

@@ -54,16 +54,16 @@ public sealed class MultiBannerAd : ObserverManager<AdObserver>, IBannerAd, IMul
     /// <inheritdoc />
     public Task<bool> Load()
     {
-        var loads = new List<Task<bool>>(_items.Count);
+        var loads = new List<(Task<bool>, IAd?)>(_items.Count);
         foreach (var item in _items)
         {
             if (_visible && item == _activeItem)
             {
-                loads.Add(Task.FromResult(false));
+                loads.Add((Task.FromResult(false), null));
             }
             else
             {
-                loads.Add(_loadedItems.Contains(item) ? Task.FromResult(true) : item.Load());
+                loads.Add(_loadedItems.Contains(item) ? (Task.FromResult(true), null) : (item.Load(), item));
             }
         }
         return AnyLoaded.Of(loads);

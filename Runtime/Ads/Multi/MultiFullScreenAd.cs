@@ -43,10 +43,10 @@ public sealed class MultiFullScreenAd : ObserverManager<AdObserver>, IFullScreen
     /// <inheritdoc />
     public Task<bool> Load()
     {
-        var loads = new List<Task<bool>>(_items.Count);
+        var loads = new List<(Task<bool>, IAd?)>(_items.Count);
         foreach (var item in _items)
         {
-            loads.Add(item.IsLoaded ? Task.FromResult(true) : item.Load());
+            loads.Add(item.IsLoaded ? (Task.FromResult(true), null) : (item.Load(), item));
         }
         return AnyLoaded.Of(loads);
     }
