@@ -132,25 +132,35 @@ public sealed class AdsStackTests : IDisposable
         Assert.Equal(AdResult.Completed, _rig.Loop.Await(ads.RewardedAd.Show()));
     }
 
-    [Fact]
-    public void LoadIsRetriedAfterAFailureAndAfterAFault()
+    [Theory]
+    [InlineData(new[] { LoadScript.Fail })]
+    [InlineData(new[] { LoadScript.Throw })]
+    [InlineData(new[] { LoadScript.Fail, LoadScript.Throw })]
+    [InlineData(new[] { LoadScript.Throw, LoadScript.Fail })]
+    public void LoadIsRetriedAfterAFailureAndAfterAFault(LoadScript[] failures)
     {
         var native = _rig.Layer.Ad("reward-1");
-        native.NextLoads.Enqueue(LoadScript.Fail);
-        native.NextLoads.Enqueue(LoadScript.Throw);
+        foreach (var failure in failures)
+        {
+            native.NextLoads.Enqueue(failure);
+        }
         using var log = Log.Capture();
         var ads = _rig.Started(CONFIG);
         Assert.False(ads.RewardedAd.IsLoaded);
         Assert.Single(_rig.Layer.CallsOn(REWARDED_LOAD));
 
-        // Waits of 2 s and then 4 s, each plus up to 1 s of jitter, before the retries.
+        // Waits of 2 s, then 4 s, each plus up to 1 s of jitter, before the retries.
         _rig.Loop.Advance(3);
         Assert.Equal(2, _rig.Layer.CallsOn(REWARDED_LOAD).Count);
-        Assert.True(log.Contains(LogLevel.Exception, "refused the load"));
-        Assert.False(ads.RewardedAd.IsLoaded);
-        _rig.Loop.Advance(5.5);
-        Assert.Equal(3, _rig.Layer.CallsOn(REWARDED_LOAD).Count);
+        if (failures.Length > 1)
+        {
+            _rig.Loop.Advance(5.5);
+            Assert.Equal(3, _rig.Layer.CallsOn(REWARDED_LOAD).Count);
+        }
+        _rig.Loop.Advance(1);
         Assert.True(ads.RewardedAd.IsLoaded);
+        Assert.Equal(Array.IndexOf(failures, LoadScript.Throw) >= 0,
+            log.Contains(LogLevel.Exception, "refused the load"));
         Assert.Equal(AdResult.Completed, _rig.Loop.Await(ads.RewardedAd.Show()));
     }
 
