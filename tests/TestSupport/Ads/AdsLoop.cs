@@ -57,6 +57,13 @@ public sealed class AdsLoop : IDisposable
     /// <summary>Moves time on until the task ends (at most <paramref name="maxSeconds"/>) and answers its result.</summary>
     public T Await<T>(Task<T> task, double maxSeconds = 10)
     {
+        Await((Task)task, maxSeconds);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Moves time on until the task ends (at most <paramref name="maxSeconds"/>); rethrows its fault.</summary>
+    public void Await(Task task, double maxSeconds = 10)
+    {
         Pump();
         var end = Time.GetUtcNow() + TimeSpan.FromSeconds(maxSeconds);
         while (!task.IsCompleted && Time.GetUtcNow() < end)
@@ -68,7 +75,7 @@ public sealed class AdsLoop : IDisposable
         {
             throw new TimeoutException("The task did not end within " + maxSeconds + " s of fake time");
         }
-        return task.GetAwaiter().GetResult();
+        task.GetAwaiter().GetResult();
     }
 
     /// <summary>Seconds of fake time since the start.</summary>
