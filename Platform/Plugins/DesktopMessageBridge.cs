@@ -32,7 +32,8 @@ public sealed class DesktopMessageBridge : IJavaMessageBridge
     /// <summary>Every message in and out, in order.</summary>
     public BridgeRecorder Recorder { get; } = new();
 
-    /// <summary>How many calls came for a tag without a handler.</summary>
+    /// <summary>How many calls the layer could not answer: a tag without a handler, or a tag answered
+    /// asynchronously that came without its request record.</summary>
     public int UnknownTagCount => Volatile.Read(ref _unknownTagCount);
 
     /// <inheritdoc />
@@ -87,16 +88,19 @@ public sealed class DesktopMessageBridge : IJavaMessageBridge
         if (deferred != null)
         {
             Recorder.Add(new BridgeMessage(BridgeDirection.In, tag, message, string.Empty));
-            var (callbackTag, payload) = ReadRequest(message);
+            if (!TryReadRequest(message, out var callbackTag, out var payload))
+            {
+                Refuse("Plugin layer: " + tag + " is answered asynchronously but came without a request");
+                return string.Empty;
+            }
             var pending = new PendingReply(this, callbackTag, payload);
             _thread.Post(() => deferred(pending));
             return string.Empty;
         }
         if (sync == null)
         {
-            Interlocked.Increment(ref _unknownTagCount);
-            Log.Warning("Plugin layer: no handler for tag " + tag);
             Recorder.Add(new BridgeMessage(BridgeDirection.In, tag, message, string.Empty));
+            Refuse("Plugin layer: no handler for tag " + tag);
             return string.Empty;
         }
         // Recorded before the handler runs, so events it sends come after the call.
@@ -109,6 +113,10 @@ public sealed class DesktopMessageBridge : IJavaMessageBridge
     /// <summary>Sends a message to the framework from the layer thread.</summary>
     public void SendEvent(string tag, string message) => _thread.Post(() => Send(tag, message));
 
+    /// <summary>Sends a message to the framework on the calling thread, as a device layer does when it answers
+    /// inside a call made on the engine thread.</summary>
+    public void SendEventNow(string tag, string message) => Send(tag, message);
+
     private void Send(string tag, string message)
     {
         var callback = Volatile.Read(ref _callback) ??
@@ -117,12 +125,35 @@ public sealed class DesktopMessageBridge : IJavaMessageBridge
         callback.CallCpp(tag, message);
     }
 
-    private static (string CallbackTag, string Message) ReadRequest(string request)
+    private void Refuse(string warning)
     {
-        using var document = JsonDocument.Parse(request);
-        var root = document.RootElement;
-        var callbackTag = root.TryGetProperty("callback_tag", out var tag) ? tag.GetString() ?? "" : "";
-        var message = root.TryGetProperty("message", out var body) ? body.GetString() ?? "" : "";
-        return (callbackTag, message);
+        Interlocked.Increment(ref _unknownTagCount);
+        Log.Warning(warning);
+    }
+
+    private static bool TryReadRequest(string request, out string callbackTag, out string message)
+    {
+        callbackTag = string.Empty;
+        message = string.Empty;
+        try
+        {
+            using var document = JsonDocument.Parse(request);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object ||
+                !root.TryGetProperty("callback_tag", out var tag) || tag.ValueKind != JsonValueKind.String)
+            {
+                return false;
+            }
+            callbackTag = tag.GetString()!;
+            if (root.TryGetProperty("message", out var body) && body.ValueKind == JsonValueKind.String)
+            {
+                message = body.GetString()!;
+            }
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 }

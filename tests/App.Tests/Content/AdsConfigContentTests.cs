@@ -9,8 +9,8 @@ public class AdsConfigContentTests
 {
     private const string PATH = "Configs/ads_config_pixel_android";
 
-    private static readonly string[] NETWORKS = { "ad_mob", "facebook_ads", "iron_source", "unity_ads" };
-    private static readonly string[] FORMATS =
+    private static readonly string[] _networks = { "ad_mob", "facebook_ads", "iron_source", "unity_ads" };
+    private static readonly string[] _formats =
         { "banner", "rect", "app_open", "interstitial", "rewarded_interstitial", "rewarded" };
 
     private static JsonElement Root()
@@ -27,7 +27,7 @@ public class AdsConfigContentTests
         foreach (var entry in Root().GetProperty("networks").EnumerateArray())
         {
             var network = entry.GetProperty("network").GetString()!;
-            Assert.Contains(network, NETWORKS);
+            Assert.Contains(network, _networks);
             started.Add(network);
             if (network is "iron_source" or "unity_ads")
             {
@@ -38,7 +38,7 @@ public class AdsConfigContentTests
                 Assert.True(timeOut.TryGetInt32(out var seconds) && seconds > 0, network + " time_out");
             }
         }
-        Assert.Equal(NETWORKS, started);
+        Assert.Equal(_networks, started);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class AdsConfigContentTests
         foreach (var entry in root.GetProperty("ads").EnumerateArray())
         {
             var format = entry.GetProperty("format").GetString()!;
-            Assert.Contains(format, FORMATS);
+            Assert.Contains(format, _formats);
             formats.Add(format);
             foreach (var key in new[] { "interval", "load_interval" })
             {
@@ -78,7 +78,7 @@ public class AdsConfigContentTests
             }
             return;
         }
-        Assert.Contains(instance.GetProperty("network").GetString(), NETWORKS);
+        Assert.Contains(instance.GetProperty("network").GetString(), _networks);
         var id = instance.GetProperty("id").GetString()!;
         Assert.NotEmpty(id);
         Assert.False(char.IsAsciiDigit(id[^1]), format + " ad id ends in a digit: " + id);
