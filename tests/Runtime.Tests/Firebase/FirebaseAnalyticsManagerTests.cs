@@ -1,11 +1,11 @@
 using System;
-using System.Collections.Generic;
 using System.Linq;
 using Engine.Diagnostics;
 using Tamb;
 using Tamb.Firebase;
 using Tamb.Internal;
 using TestSupport;
+using TestSupport.Analytics;
 using TestSupport.Firebase;
 using Xunit;
 using LogLevel = Engine.Diagnostics.LogLevel;
@@ -15,24 +15,6 @@ namespace Runtime.Tests.Firebase;
 [Collection(TambStateCollection.NAME)]
 public sealed class FirebaseAnalyticsManagerTests
 {
-    private sealed class Event : IAnalyticsEvent
-    {
-        public Event(string name, params (string Key, object? Value)[] parameters)
-        {
-            EventName = name;
-            foreach (var (key, value) in parameters)
-            {
-                Values[key] = value;
-            }
-        }
-
-        public string EventName { get; set; }
-
-        public Dictionary<string, object?> Values { get; } = new();
-
-        public IReadOnlyDictionary<string, object?> Parameters => Values;
-    }
-
     private enum Kind
     {
         Some = 3,
@@ -77,7 +59,7 @@ public sealed class FirebaseAnalyticsManagerTests
         var manager = Ready(firebase);
         var longName = new string('e', 45);
         manager.PushScreen(new string('s', 120));
-        manager.LogEvent(new Event(longName, (new string('p', 45), "v")));
+        manager.LogEvent(new TestAnalyticsEvent(longName, (new string('p', 45), "v")));
         manager.LogEvent(longName);
 
         Assert.Equal(new string('s', 100), ScreenOf(firebase.Sdk.Events[0]));
@@ -122,7 +104,7 @@ public sealed class FirebaseAnalyticsManagerTests
     {
         using var firebase = new FirebaseHarness();
         var manager = Ready(firebase);
-        manager.LogEvent(new Event("e", ("before", "x"), ("value", value), ("after", 1)));
+        manager.LogEvent(new TestAnalyticsEvent("e", ("before", "x"), ("value", value), ("after", 1)));
 
         var slots = firebase.Sdk.Events[0].Parameters!;
         Assert.Equal(new[] { "before", "value", "after" }, slots.Select(slot => slot.Name));
@@ -137,7 +119,7 @@ public sealed class FirebaseAnalyticsManagerTests
     {
         using var firebase = new FirebaseHarness();
         var manager = Ready(firebase);
-        manager.LogEvent(new Event("e", ("a", null), ("b", "x")));
+        manager.LogEvent(new TestAnalyticsEvent("e", ("a", null), ("b", "x")));
 
         Assert.Equal("b", Assert.Single(firebase.Sdk.Events[0].Parameters!).Name);
     }
@@ -148,7 +130,7 @@ public sealed class FirebaseAnalyticsManagerTests
         using var firebase = new FirebaseHarness();
         var manager = new FirebaseAnalyticsManager(firebase.Time);
         var initialized = manager.Initialize();
-        var held = new Event("held", ("result", "start"));
+        var held = new TestAnalyticsEvent("held", ("result", "start"));
         manager.PushScreen("menu_scene");
         manager.LogEvent(held);
         manager.LogEvent("bare");
@@ -178,7 +160,7 @@ public sealed class FirebaseAnalyticsManagerTests
         manager.Initialize();
         manager.LogEvent("first");
         manager.LogEvent("broken");
-        manager.LogEvent(new Event("third"));
+        manager.LogEvent(new TestAnalyticsEvent("third"));
 
         firebase.FirebaseReady();
         Assert.Equal(new[] { "first", "third" }, firebase.Sdk.Events.Select(sent => sent.Name));
