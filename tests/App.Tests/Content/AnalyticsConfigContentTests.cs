@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using System.Linq;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Platform.Firebase;

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Linq;
-using App;
 using Tamb;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using System.Linq;
 using Engine.Diagnostics;
 using Tamb;
 using TestSupport.Analytics;
@@ -87,6 +86,6 @@ public sealed class DefaultAnalyticsManagerTests
         Assert.Same(inner.Initialized, manager.Initialize());
         manager.Destroy();
         Assert.True(inner.Destroyed);
-        Assert.Equal(new[] { "push menu_scene", "pop", "pop all", "name:conversion_play_start_0" }, inner.Calls.ToArray());
+        Assert.Equal(new[] { "push menu_scene", "pop", "pop all", "name:conversion_play_start_0" }, inner.Calls);
     }
 }
