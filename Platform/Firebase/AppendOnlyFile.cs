@@ -6,7 +6,7 @@ namespace Platform.Firebase;
 /// <summary>A text file that lines are appended to, each written and flushed whole (thread-safe).</summary>
 public sealed class AppendOnlyFile
 {
-    private static readonly UTF8Encoding UTF8_NO_BOM = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
     private readonly object _lock = new();
 
     /// <summary>Uses the file at <paramref name="path"/>, created with its folder on the first line.</summary>
@@ -29,7 +29,7 @@ public sealed class AppendOnlyFile
                 Directory.CreateDirectory(folder);
             }
             using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            using var writer = new StreamWriter(stream, UTF8_NO_BOM);
+            using var writer = new StreamWriter(stream, _utf8NoBom);
             writer.Write(line);
             writer.Write('\n');
             writer.Flush();

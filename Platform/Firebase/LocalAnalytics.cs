@@ -13,7 +13,7 @@ namespace Platform.Firebase;
 /// </summary>
 public sealed class LocalAnalytics : IFirebaseAnalytics
 {
-    private static readonly JsonWriterOptions WRITER_OPTIONS = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions _writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly AppendOnlyFile _file;
 
     public LocalAnalytics(AppendOnlyFile file)
@@ -30,7 +30,7 @@ public sealed class LocalAnalytics : IFirebaseAnalytics
     private static string Write(string name, FirebaseParameter[]? parameters)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WRITER_OPTIONS))
+        using (var writer = new Utf8JsonWriter(buffer, _writerOptions))
         {
             writer.WriteStartObject();
             writer.WriteString("name", name);

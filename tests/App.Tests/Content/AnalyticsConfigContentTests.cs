@@ -18,8 +18,8 @@ public sealed class AnalyticsConfigContentTests
     private const string PATH = "Configs/analytics_config";
 
     // Every "tamb_" event the framework raises: the ad show event, with each format and result name it reports.
-    private static readonly string[] AD_FORMATS = { "app_open", "interstitial", "rewarded_interstitial", "rewarded", "null" };
-    private static readonly string[] AD_RESULTS =
+    private static readonly string[] _adFormats = { "app_open", "interstitial", "rewarded_interstitial", "rewarded", "null" };
+    private static readonly string[] _adResults =
     {
         "failed", "canceled", "completed", "not_initialized", "not_configured", "capped", "no_internet", "not_loaded", "null",
     };
@@ -33,9 +33,9 @@ public sealed class AnalyticsConfigContentTests
         var inner = new RecordingAnalyticsManager();
         var manager = new DefaultAnalyticsManager(inner, Text());
 
-        foreach (var format in AD_FORMATS)
+        foreach (var format in _adFormats)
         {
-            foreach (var result in AD_RESULTS)
+            foreach (var result in _adResults)
             {
                 inner.Calls.Clear();
                 inner.Events.Clear();
