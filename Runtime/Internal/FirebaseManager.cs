@@ -15,8 +15,9 @@ public static class FirebaseManager
 
     private static Task<bool>? _initializer;
 
-    /// <summary>The start-up: true once Firebase can run, false when its dependencies cannot be resolved; faults
-    /// when the SDK is missing. The first call starts it; later calls return the same task.</summary>
+    /// <summary>The start-up, resuming on the caller's context after the SDK's check: true once Firebase can run,
+    /// false when its dependencies cannot be resolved; faults when the SDK is missing (logged once). The first call
+    /// starts it; later calls return the same task.</summary>
     public static Task<bool> Initialize()
     {
         if (_initializer == null)
@@ -43,7 +44,7 @@ public static class FirebaseManager
     {
         Log.Info("FirebaseManager: InitializeImpl");
         var app = FirebaseSdk.Current?.App ?? throw new ArgumentException("Cannot find Firebase.FirebaseApp");
-        var status = await app.CheckAndFixDependenciesAsync().ConfigureAwait(false);
+        var status = await app.CheckAndFixDependenciesAsync();
         Log.Info("FirebaseManager: CheckAndFixDependenciesAsync result = " + status);
         if (status == IFirebaseApp.STATUS_AVAILABLE)
         {
