@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Threading.Tasks;
 
 namespace Tamb.Internal;
@@ -10,7 +11,7 @@ namespace Tamb.Internal;
 /// </summary>
 internal sealed class BridgeAdEvents
 {
-    private readonly string _kTag;
+    private readonly string _tag;
     private readonly string _prefix;
     private readonly string _adId;
     private readonly string _network;
@@ -21,10 +22,10 @@ internal sealed class BridgeAdEvents
     private readonly IAsyncHelper<bool> _loader = new AsyncHelper<bool>();
     private readonly List<string> _registered = new();
 
-    public BridgeAdEvents(string kTag, string prefix, string adId, string network, IMessageBridge bridge,
+    public BridgeAdEvents(string tag, string prefix, string adId, string network, IMessageBridge bridge,
         ILogger logger, MessageHelper tags, IObserverManager<AdObserver> observers)
     {
-        _kTag = kTag;
+        _tag = tag;
         _prefix = prefix;
         _adId = adId;
         _network = network;
@@ -34,8 +35,18 @@ internal sealed class BridgeAdEvents
         _observers = observers;
     }
 
-    /// <summary>"{kTag}: {operation}: prefix = {prefix} id = {id}".</summary>
-    public string Describe(string operation) => _kTag + ": " + operation + ": prefix = " + _prefix + " id = " + _adId;
+    /// <summary>"{tag}: {operation}: prefix = {prefix} id = {id}".</summary>
+    public string Describe(string operation) => _tag + ": " + operation + ": prefix = " + _prefix + " id = " + _adId;
+
+    /// <summary>The line "{tag}: {operation}: prefix = {prefix} id = {id} {state} = {pending}", with the failure
+    /// message appended when there is one.</summary>
+    public string Describe(string operation, string state, bool pending, string? message = null) =>
+        message == null
+            ? string.Format(CultureInfo.InvariantCulture, "{0}: {1}: prefix = {2} id = {3} " + state + " = {4}", _tag,
+                operation, _prefix, _adId, pending)
+            : string.Format(CultureInfo.InvariantCulture,
+                "{0}: {1}: prefix = {2} id = {3} " + state + " = {4} message = {5}", _tag, operation, _prefix, _adId,
+                pending, message);
 
     public void Register(Action<string> handler, string tag)
     {
@@ -65,14 +76,14 @@ internal sealed class BridgeAdEvents
 
     public Task<bool> Load()
     {
-        _logger.Debug(Describe("Load") + " loading = " + Utils.ToString(_loader.IsProcessing));
+        _logger.Debug(Describe("Load", "loading", _loader.IsProcessing));
         return _loader.Process(() => _bridge.Call(_tags.Load, string.Empty), static _ => { });
     }
 
     private void OnLoaded()
     {
         var pending = _loader.IsProcessing;
-        _logger.Debug(Describe("OnLoaded") + " loading = " + Utils.ToString(pending));
+        _logger.Debug(Describe("OnLoaded", "loading", pending));
         if (pending)
         {
             _loader.Resolve(true);
@@ -86,8 +97,7 @@ internal sealed class BridgeAdEvents
     {
         var failure = AdFailure.Parse(message);
         var pending = _loader.IsProcessing;
-        _logger.Debug(Describe("OnFailedToLoad") + " loading = " + Utils.ToString(pending) + " message = " +
-            failure.Message);
+        _logger.Debug(Describe("OnFailedToLoad", "loading", pending, failure.Message));
         if (!pending)
         {
             return;

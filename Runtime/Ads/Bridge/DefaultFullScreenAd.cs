@@ -40,7 +40,7 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
     /// <inheritdoc />
     public Task<AdResult> Show()
     {
-        _logger.Debug(_events.Describe("Show") + " displaying = " + Utils.ToString(_displayer.IsProcessing));
+        _logger.Debug(_events.Describe("Show", "displaying", _displayer.IsProcessing));
         return _displayer.Process(() => _bridge.Call(_tags.Show, string.Empty), static _ => { });
     }
 
@@ -60,7 +60,7 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
 
     private void OnClosed(string message)
     {
-        _logger.Debug(_events.Describe("OnClosed") + " displaying = " + Utils.ToString(_displayer.IsProcessing));
+        _logger.Debug(_events.Describe("OnClosed", "displaying", _displayer.IsProcessing));
         var result = _resultParser(message);
         if (_displayer.IsProcessing)
         {
@@ -71,8 +71,7 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
     private void OnFailedToShow(string message)
     {
         var failure = AdFailure.Parse(message);
-        _logger.Debug(_events.Describe("OnFailedToShow") + " displaying = " +
-            Utils.ToString(_displayer.IsProcessing) + " message = " + failure.Message);
+        _logger.Debug(_events.Describe("OnFailedToShow", "displaying", _displayer.IsProcessing, failure.Message));
         if (_displayer.IsProcessing)
         {
             _displayer.Resolve(AdResult.Failed);

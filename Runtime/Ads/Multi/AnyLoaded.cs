@@ -18,6 +18,19 @@ internal sealed class AnyLoaded
         _remaining = count;
     }
 
+    /// <summary>Whether any of the items is loaded.</summary>
+    public static bool IsAnyLoaded<T>(List<T> items) where T : IAd
+    {
+        foreach (var item in items)
+        {
+            if (item.IsLoaded)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>One entry per item: its load, and the item to check after a true answer (none: no check).</summary>
     public static Task<bool> Of(List<(Task<bool> Load, IAd? Item)> loads)
     {

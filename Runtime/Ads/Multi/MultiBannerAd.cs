@@ -36,20 +36,7 @@ public sealed class MultiBannerAd : ObserverManager<AdObserver>, IBannerAd, IMul
     }
 
     /// <inheritdoc />
-    public bool IsLoaded
-    {
-        get
-        {
-            foreach (var item in _items)
-            {
-                if (item.IsLoaded)
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
-    }
+    public bool IsLoaded => AnyLoaded.IsAnyLoaded(_items);
 
     /// <inheritdoc />
     public Task<bool> Load()
