@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Tamb;
+using Tamb.Internal;
 using TestSupport;
 using TestSupport.Ads;
 using Xunit;
@@ -165,5 +166,24 @@ public sealed class AdsConfigTests : IDisposable
         _rig.Loop.Advance(1);
         _rig.Loop.Await(ads.RewardedAd.Load());
         Assert.Equal(2, _rig.Layer.CallsOn("TestRewardedAd_load_r").Count);
+    }
+
+    [Theory]
+    [InlineData("{ \"network\": \"unity_ads\", \"app_id\": \"g\" }", AdNetwork.UnityAds, "g", 30)]
+    [InlineData("{ \"network\": \"unity_ads\", \"app_id\": \"g\", \"time_out\": 10 }", AdNetwork.UnityAds, "g", 10)]
+    [InlineData("{ \"network\": \"iron_source\", \"app_id\": \"k\", \"time_out\": -1 }", AdNetwork.IronSource, "k", 30)]
+    [InlineData("{ \"network\": \"ad_mob\", \"app_id\": 5 }", AdNetwork.AdMob, "", 30)]
+    public void NetworkEntryGivesItsSettingsToTheNetwork(string entry, AdNetwork network, string appId, int timeOut)
+    {
+        var seen = new List<NetworkSettings>();
+        _rig.Environment.Networks[network] = (settings, environment) =>
+        {
+            seen.Add(settings);
+            return new ScriptedNetwork(settings, new NetworkScript(), _rig.Layer, environment);
+        };
+
+        _rig.Manager("{ \"networks\": [ " + entry + " ] }");
+
+        Assert.Equal(new[] { new NetworkSettings(network, seen[0].Name, appId, timeOut) }, seen);
     }
 }
