@@ -1,5 +1,4 @@
 using System;
-using System.Threading;
 using System.Threading.Tasks;
 using Engine.Diagnostics;
 using Tamb.Firebase;
@@ -10,9 +9,6 @@ namespace Tamb.Internal;
 /// for.</summary>
 public static class FirebaseManager
 {
-    /// <summary>How long a Firebase service's <see cref="IService.Initialize"/> waits for the start-up.</summary>
-    public const int START_UP_BOUND_MILLISECONDS = 1000;
-
     private static Task<bool>? _initializer;
 
     /// <summary>The start-up, resuming on the caller's context after the SDK's check: true once Firebase can run,
@@ -26,16 +22,6 @@ public static class FirebaseManager
             _initializer.Forget();
         }
         return _initializer;
-    }
-
-    /// <summary>Completes when <paramref name="inner"/> has ended or <see cref="START_UP_BOUND_MILLISECONDS"/>
-    /// have passed on <paramref name="time"/>, whichever is first; the inner run goes on unobserved.</summary>
-    public static async Task WaitAtMostStartUpBound(Task inner, TimeProvider time)
-    {
-        using var timer = new CancellationTokenSource();
-        var delay = Task.Delay(TimeSpan.FromMilliseconds(START_UP_BOUND_MILLISECONDS), time, timer.Token);
-        await Task.WhenAny(inner, delay);
-        timer.Cancel();
     }
 
     internal static void ResetForTests() => _initializer = null;

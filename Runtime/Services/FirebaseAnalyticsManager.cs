@@ -15,10 +15,7 @@ public sealed class FirebaseAnalyticsManager : IAnalyticsManager
 {
     private readonly IFirebaseAnalyticsImpl _impl;
     private readonly Stack<string> _screens = new();
-    private readonly PendingCalls _pendingActions;
-    private readonly TimeProvider _time;
-    private Task<bool>? _initializer;
-    private bool _initialized;
+    private readonly FirebaseGate _gate;
 
     /// <summary>Binds to the installed Firebase Analytics (throws when it is missing); waits run on
     /// <paramref name="time"/> (the system clock by default).</summary>
@@ -30,12 +27,11 @@ public sealed class FirebaseAnalyticsManager : IAnalyticsManager
     internal FirebaseAnalyticsManager(IFirebaseAnalyticsImpl impl, TimeProvider time, int capacity)
     {
         _impl = impl;
-        _time = time;
-        _pendingActions = new PendingCalls(nameof(FirebaseAnalyticsManager), capacity);
+        _gate = new FirebaseGate(nameof(FirebaseAnalyticsManager), time, capacity);
     }
 
     /// <inheritdoc />
-    public Task<bool> Initialize() => _initializer ??= InitializeImpl();
+    public Task<bool> Initialize() => _gate.Initialize();
 
     /// <inheritdoc />
     public void Destroy()
@@ -45,7 +41,7 @@ public sealed class FirebaseAnalyticsManager : IAnalyticsManager
     /// <inheritdoc />
     public void PushScreen(string screenName)
     {
-        if (Hold(() => PushScreen(screenName)))
+        if (_gate.Hold(() => PushScreen(screenName)))
         {
             return;
         }
@@ -56,7 +52,7 @@ public sealed class FirebaseAnalyticsManager : IAnalyticsManager
     /// <inheritdoc />
     public void PopScreen()
     {
-        if (Hold(PopScreen) || _screens.Count == 0)
+        if (_gate.Hold(PopScreen) || _screens.Count == 0)
         {
             return;
         }
@@ -67,7 +63,7 @@ public sealed class FirebaseAnalyticsManager : IAnalyticsManager
     /// <inheritdoc />
     public void PopAllScreens()
     {
-        if (Hold(PopAllScreens))
+        if (_gate.Hold(PopAllScreens))
         {
             return;
         }
@@ -78,7 +74,7 @@ public sealed class FirebaseAnalyticsManager : IAnalyticsManager
     /// <inheritdoc />
     public void LogEvent(string name)
     {
-        if (Hold(() => LogEvent(name)))
+        if (_gate.Hold(() => LogEvent(name)))
         {
             return;
         }
@@ -88,39 +84,12 @@ public sealed class FirebaseAnalyticsManager : IAnalyticsManager
     /// <inheritdoc />
     public void LogEvent(IAnalyticsEvent analyticsEvent)
     {
-        if (Hold(() => LogEvent(analyticsEvent)))
+        if (_gate.Hold(() => LogEvent(analyticsEvent)))
         {
             return;
         }
         var pairs = new List<KeyValuePair<string, object>>();
         AnalyticsUtils.CopyParameters(analyticsEvent, pairs);
         _impl.LogEvent(analyticsEvent.EventName, pairs);
-    }
-
-    private bool Hold(Action call)
-    {
-        if (_initialized)
-        {
-            return false;
-        }
-        _pendingActions.Add(call);
-        return true;
-    }
-
-    private async Task<bool> InitializeImpl()
-    {
-        await FirebaseManager.WaitAtMostStartUpBound(InitializeInner(), _time);
-        return true;
-    }
-
-    private async Task<bool> InitializeInner()
-    {
-        if (!await FirebaseManager.Initialize())
-        {
-            return false;
-        }
-        _initialized = true;
-        _pendingActions.Replay();
-        return true;
     }
 }

@@ -13,10 +13,7 @@ namespace Tamb;
 public sealed class FirebaseLogManager : ILogManager
 {
     private readonly IFirebaseCrashlyticsImpl _impl;
-    private readonly PendingCalls _pendingActions;
-    private readonly TimeProvider _time;
-    private Task<bool>? _initializer;
-    private bool _initialized;
+    private readonly FirebaseGate _gate;
 
     /// <summary>Creates the service over the installed Crashlytics SDK; waits run on <paramref name="time"/>
     /// (the system clock by default).</summary>
@@ -28,12 +25,11 @@ public sealed class FirebaseLogManager : ILogManager
     internal FirebaseLogManager(IFirebaseCrashlyticsImpl impl, TimeProvider time, int capacity)
     {
         _impl = impl;
-        _time = time;
-        _pendingActions = new PendingCalls(nameof(FirebaseLogManager), capacity);
+        _gate = new FirebaseGate(nameof(FirebaseLogManager), time, capacity);
     }
 
     /// <inheritdoc />
-    public Task<bool> Initialize() => _initializer ??= InitializeImpl();
+    public Task<bool> Initialize() => _gate.Initialize();
 
     /// <inheritdoc />
     public void Destroy()
@@ -43,29 +39,9 @@ public sealed class FirebaseLogManager : ILogManager
     /// <inheritdoc />
     public void Log(string message, string memberName, string sourceFilePath, int sourceLineNumber)
     {
-        if (!_initialized)
+        if (!_gate.Hold(() => Log(message, memberName, sourceFilePath, sourceLineNumber)))
         {
-            _pendingActions.Add(() => Log(message, memberName, sourceFilePath, sourceLineNumber));
-            return;
+            _impl.Log(LogLine.Format(message, memberName, sourceFilePath, sourceLineNumber));
         }
-        _impl.Log(LogLine.Format(message, memberName, sourceFilePath, sourceLineNumber));
-    }
-
-    private async Task<bool> InitializeImpl()
-    {
-        await FirebaseManager.WaitAtMostStartUpBound(InitializeInner(), _time);
-        return true;
-    }
-
-    private async Task<bool> InitializeInner()
-    {
-        if (!await FirebaseManager.Initialize())
-        {
-            _initialized = false;
-            return false;
-        }
-        _initialized = true;
-        _pendingActions.Replay();
-        return true;
     }
 }
