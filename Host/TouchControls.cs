@@ -1,6 +1,7 @@
 using System.Numerics;
 using App;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -9,12 +10,18 @@ namespace Host;
 /// <summary>The on-screen joystick and bomb button that the mouse drives as a single touch.</summary>
 internal static class TouchControls
 {
-    /// <summary>Builds the controls on a canvas under <paramref name="parent"/> and answers their detector.</summary>
-    public static IInputDetector Build(GameObject parent, Sprite? bombIcon)
+    /// <summary>Builds the controls on a HUD canvas under <paramref name="parent"/>, reading <paramref name="input"/>
+    /// (the pointer the UI has not taken), and answers their detector.</summary>
+    public static IInputDetector Build(GameObject parent, Sprite? bombIcon, IInputSource input)
     {
         var canvas = new GameObject("TouchControls", parent);
-        canvas.AddComponent(new Canvas { SortOrder = 10 });
-        var joystick = new GameObject("Joystick", canvas).AddComponent(new Joystick { Radius = 90, HandleRadius = 36 });
+        canvas.AddComponent(new Canvas { SortOrder = CanvasOrder.HUD });
+        var joystick = new GameObject("Joystick", canvas).AddComponent(new Joystick
+        {
+            Radius = 90,
+            HandleRadius = 36,
+            Input = input,
+        });
         joystick.BackgroundPosition = new Vector2(150, 570);
         joystick.TouchAreaPosition = new Vector2(0, 360);
         joystick.TouchAreaSize = new Vector2(400, 360);
@@ -23,6 +30,7 @@ internal static class TouchControls
         {
             Position = new Vector2(1130, 570),
             Size = new Vector2(110, 110),
+            Input = input,
         });
         button.PressedCallback = () => bomb.IsPressed = true;
         var icon = new GameObject("BombIcon", button.GameObject);
