@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using TestSupport;
