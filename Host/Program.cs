@@ -65,6 +65,13 @@ internal static class Program
             backend.MarkLevelStart();
             game.Flow.Opened = null;
         };
+        game.Moment = moment =>
+        {
+            if (options.MomentShots.TryGetValue(moment, out var path))
+            {
+                window.TakeScreenshot(path);
+            }
+        };
         engine.Run();
         if (options.ScreenshotPath != null)
         {
