@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Threading;
 using System.Threading.Tasks;
 using Engine.Diagnostics;
 using Tamb.Internal;
@@ -33,6 +34,21 @@ public sealed class FirebaseRemoteConfigManager : IRemoteConfigManager
     private bool _initialized;
     private Data? _data;
     private bool _fetched;
+
+    /// <summary>Creates the service over the installed Remote Config SDK with the local
+    /// <paramref name="defaults"/>; waits run on <paramref name="time"/> (the system clock by default).</summary>
+    public FirebaseRemoteConfigManager(IDataManager dataManager, IDictionary<string, object?> defaults,
+        TimeProvider? time = null)
+        : this(dataManager, defaults, new FirebaseRemoteConfigImpl(), FirebaseManager.Initialize,
+            time ?? TimeProvider.System)
+    {
+    }
+
+    /// <summary>As above, with the defaults of a JSON object (see <see cref="FirebaseUtils.ParseDefaults"/>).</summary>
+    public FirebaseRemoteConfigManager(IDataManager dataManager, string defaults, TimeProvider? time = null)
+        : this(dataManager, FirebaseUtils.ParseDefaults(defaults), time)
+    {
+    }
 
     internal FirebaseRemoteConfigManager(IDataManager dataManager, IDictionary<string, object?> defaults,
         IFirebaseRemoteConfigImpl impl, Func<Task<bool>> firebaseStartUp, TimeProvider time)
@@ -95,8 +111,9 @@ public sealed class FirebaseRemoteConfigManager : IRemoteConfigManager
 
     private async Task WaitAtMostOneSecond(Task inner)
     {
-        using var timer = new System.Threading.CancellationTokenSource();
-        await Task.WhenAny(inner, Task.Delay(TimeSpan.FromMilliseconds(1000), _time, timer.Token));
+        using var timer = new CancellationTokenSource();
+        var bound = TimeSpan.FromMilliseconds(FirebaseGate.START_UP_BOUND_MILLISECONDS);
+        await Task.WhenAny(inner, Task.Delay(bound, _time, timer.Token));
         timer.Cancel();
     }
 

@@ -145,13 +145,13 @@ public sealed class StoreManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(StoreItemId.FreeGem, 0, 0, 40)]
-    [InlineData(StoreItemId.GoldPack0, 40, 1000, 0)]
-    [InlineData(StoreItemId.GoldPack1, 200, 5000, 0)]
-    [InlineData(StoreItemId.GoldPack2, 300, 10000, 0)]
-    [InlineData(StoreItemId.GoldPack3, 400, 20000, 0)]
-    [InlineData(StoreItemId.GoldPack4, 600, 30000, 0)]
-    [InlineData(StoreItemId.GoldPack5, 1200, 80000, 0)]
+    [InlineData("free_gem", 0, 0, 40)]
+    [InlineData("gold_pack_0", 40, 1000, 0)]
+    [InlineData("gold_pack_1", 200, 5000, 0)]
+    [InlineData("gold_pack_2", 300, 10000, 0)]
+    [InlineData("gold_pack_3", 400, 20000, 0)]
+    [InlineData("gold_pack_4", 600, 30000, 0)]
+    [InlineData("gold_pack_5", 1200, 80000, 0)]
     public void TheCatalogueHoldsEachItemsCostAndGain(string itemId, int gemCost, int goldGain, int gemGain)
     {
         var store = Start();

@@ -30,7 +30,8 @@ internal sealed class RemoteConfigLaunches : IDisposable
 
     public LocalFirebaseSdk Sdk { get; private set; } = null!;
 
-    /// <summary>When set, the shared Firebase start-up of the next launch answers this task.</summary>
+    /// <summary>When set, the Firebase start-up of the next launch answers this task; else it is the shared
+    /// start-up over the local stand-in.</summary>
     public Task<bool>? FirebaseStartUp { get; set; }
 
     public string Folder => _harness.Folder;
@@ -44,13 +45,16 @@ internal sealed class RemoteConfigLaunches : IDisposable
     /// <summary>Starts a new run: builds the service and calls its Initialize.</summary>
     public (FirebaseRemoteConfigManager Manager, Task<bool> Started) Launch()
     {
+        StaticState.ResetForTests();
         Store = _harness.CreateStore();
         Sdk = new LocalFirebaseSdk(Folder, Time);
         FirebaseSdk.Install(Sdk);
-        var startUp = FirebaseStartUp ?? Task.FromResult(true);
-        var manager = new FirebaseRemoteConfigManager(new DefaultDataManager(Store),
-            new Dictionary<string, object?> { [KEY] = DEFAULT_TEXT, ["flag"] = true, ["count"] = 3L },
-            new FirebaseRemoteConfigImpl(), () => startUp, Time);
+        var data = new DefaultDataManager(Store);
+        var defaults = new Dictionary<string, object?> { [KEY] = DEFAULT_TEXT, ["flag"] = true, ["count"] = 3L };
+        var startUp = FirebaseStartUp;
+        var manager = startUp == null
+            ? new FirebaseRemoteConfigManager(data, defaults, Time)
+            : new FirebaseRemoteConfigManager(data, defaults, new FirebaseRemoteConfigImpl(), () => startUp, Time);
         return (manager, manager.Initialize());
     }
 
