@@ -111,7 +111,7 @@ public sealed class DefaultAudioManager : IAudioManager
         set
         {
             var data = Settings;
-            if (FloatCompare.Approximately(data.music_volume, value))
+            if (MathUtils.Approximately(data.music_volume, value))
             {
                 return;
             }
@@ -128,7 +128,7 @@ public sealed class DefaultAudioManager : IAudioManager
         set
         {
             var data = Settings;
-            if (FloatCompare.Approximately(data.sound_volume, value))
+            if (MathUtils.Approximately(data.sound_volume, value))
             {
                 return;
             }
