@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 using App;
 using Engine.Core;

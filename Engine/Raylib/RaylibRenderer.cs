@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 using System.Numerics;
 using Engine.Diagnostics;
@@ -192,12 +193,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private void DrawImage(in DrawCommand command)
     {
         var sprite = command.Sprite;
-        if (sprite == null)
-        {
-            return;
-        }
-        Prepare(sprite.Texture);
-        if (sprite.Texture.BackendHandle is not LoadedTexture { IsValid: true } loaded)
+        if (!TryLoad(sprite, out var loaded))
         {
             return;
         }
@@ -225,15 +221,22 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             new Rectangle(destination.Min.X, destination.Min.Y, destination.Size.X, destination.Size.Y), Vector2.Zero,
             0f, tint);
 
+    private bool TryLoad([NotNullWhen(true)] Sprite? sprite, [NotNullWhen(true)] out LoadedTexture? loaded)
+    {
+        loaded = null;
+        if (sprite == null)
+        {
+            return false;
+        }
+        Prepare(sprite.Texture);
+        loaded = sprite.Texture.BackendHandle as LoadedTexture;
+        return loaded is { IsValid: true };
+    }
+
     private void DrawSprite(in DrawCommand command, Vector2 pivot, float pixelsPerUnit)
     {
         var sprite = command.Sprite;
-        if (sprite == null)
-        {
-            return;
-        }
-        Prepare(sprite.Texture);
-        if (sprite.Texture.BackendHandle is not LoadedTexture { IsValid: true } loaded)
+        if (!TryLoad(sprite, out var loaded))
         {
             return;
         }

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Globalization;
 using Engine.Assets;
 using Engine.Diagnostics;
-using Engine.Rendering;
 
 namespace Engine.UI;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using System.Threading.Tasks;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using TestSupport;

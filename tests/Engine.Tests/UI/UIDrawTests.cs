@@ -1,6 +1,4 @@
-using System.Collections.Generic;
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using TestSupport;
@@ -10,14 +8,6 @@ namespace Engine.Tests.UI;
 
 public class UIDrawTests
 {
-    private static IReadOnlyList<DrawCommand> Draw(EngineHarness harness)
-    {
-        harness.Engine.SkipRendering = false;
-        harness.Backend.HeadlessRenderer.Recording = true;
-        harness.Tick();
-        return harness.Backend.HeadlessRenderer.LastFrame;
-    }
-
     [Fact]
     public void ANodeDrawsOnlyWhenItAndAllItsAncestorsAreActiveAndItsWidgetIsEnabled()
     {
@@ -28,17 +18,17 @@ public class UIDrawTests
         var text = UIFactory.Text(layer, "Text", "AB", 14, new Vector2(100, 20));
         text.Font = TestFont.Create();
 
-        Assert.Equal(3, Draw(harness).Count);
+        Assert.Equal(3, UIFrame.Draw(harness).Count);
         layer.SetActive(false);
-        Assert.Empty(Draw(harness));
+        Assert.Empty(UIFrame.Draw(harness));
         layer.SetActive(true);
         image.Enabled = false;
-        Assert.Equal(2, Draw(harness).Count);
+        Assert.Equal(2, UIFrame.Draw(harness).Count);
         text.Enabled = false;
-        Assert.Empty(Draw(harness));
+        Assert.Empty(UIFrame.Draw(harness));
         image.Enabled = true;
         image.Alpha = 0f;
-        Assert.Empty(Draw(harness));
+        Assert.Empty(UIFrame.Draw(harness));
     }
 
     [Fact]
@@ -53,7 +43,7 @@ public class UIDrawTests
         UIFactory.Image(hud, "Stats", null, new Vector2(100, 100), Vector2.Zero, new Color(0, 1, 0));
         UIFactory.Image(screen, "Dialog", null, new Vector2(400, 300), Vector2.Zero, new Color(1, 0, 0));
 
-        var commands = Draw(harness);
+        var commands = UIFrame.Draw(harness);
 
         Assert.Equal(new[] { new Color(0, 1, 0), Color.White, new Color(1, 0, 0), Color.Black },
             new[] { commands[0].Color, commands[1].Color, commands[2].Color, commands[3].Color });

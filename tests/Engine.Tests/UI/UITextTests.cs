@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
@@ -9,14 +8,6 @@ namespace Engine.Tests.UI;
 
 public class UITextTests
 {
-    private static IReadOnlyList<DrawCommand> Draw(EngineHarness harness)
-    {
-        harness.Engine.SkipRendering = false;
-        harness.Backend.HeadlessRenderer.Recording = true;
-        harness.Tick();
-        return harness.Backend.HeadlessRenderer.LastFrame;
-    }
-
     private static UIText Text(EngineHarness harness, string text, TextAnchor alignment)
     {
         var canvas = UIFactory.Canvas(harness.Engine.World, "Screen", CanvasOrder.SCREEN).GameObject;
@@ -35,7 +26,7 @@ public class UITextTests
         using var harness = new EngineHarness();
         Text(harness, "A:B", alignment);
 
-        var commands = Draw(harness);
+        var commands = UIFrame.Draw(harness);
 
         Assert.Equal(3, commands.Count);
         Assert.Equal(new Vector2(x, y), commands[0].Position);
@@ -49,7 +40,7 @@ public class UITextTests
         using var harness = new EngineHarness();
         Text(harness, "STAGE 1-1\nSTART", TextAnchor.MiddleCenter);
 
-        var commands = Draw(harness);
+        var commands = UIFrame.Draw(harness);
 
         // "STAGE 1-1": '-' is not in the font and draws as '?'; the space draws nothing.
         Assert.Equal(8 + 5, commands.Count);
@@ -70,7 +61,7 @@ public class UITextTests
         label.Color = new Color(1, 0, 0, 0.5f);
         label.GameObject.GetComponent<UIRect>()!.Scale = new Vector2(0.5f, 0.5f);
 
-        var commands = Draw(harness);
+        var commands = UIFrame.Draw(harness);
 
         Assert.All(commands, c => Assert.Equal(new Color(1, 0, 0, 0.5f), c.Color));
         Assert.Equal(new Vector2(5, 7), commands[0].Size);
