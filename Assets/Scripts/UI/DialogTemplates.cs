@@ -10,5 +10,6 @@ public static class DialogTemplates
     {
         registry.RegisterTemplate(BlockDialog.TEMPLATE, BlockDialog.Build);
         registry.RegisterTemplate(InfoDialog.TEMPLATE, InfoDialog.Build);
+        registry.RegisterTemplate(ShopDialog.TEMPLATE, ShopDialog.Build);
     }
 }
