@@ -10,5 +10,7 @@ public static class DialogTemplates
     {
         registry.RegisterTemplate(BlockDialog.TEMPLATE, BlockDialog.Build);
         registry.RegisterTemplate(InfoDialog.TEMPLATE, InfoDialog.Build);
+        registry.RegisterTemplate(SettingsDialog.TEMPLATE, SettingsDialog.Build);
+        registry.RegisterTemplate(PauseDialog.TEMPLATE, PauseDialog.Build);
     }
 }
