@@ -10,6 +10,8 @@ public static class DialogTemplates
     {
         registry.RegisterTemplate(BlockDialog.TEMPLATE, BlockDialog.Build);
         registry.RegisterTemplate(InfoDialog.TEMPLATE, InfoDialog.Build);
+        registry.RegisterTemplate(SettingsDialog.TEMPLATE, SettingsDialog.Build);
+        registry.RegisterTemplate(PauseDialog.TEMPLATE, PauseDialog.Build);
         registry.RegisterTemplate(ShopDialog.TEMPLATE, ShopDialog.Build);
     }
 }

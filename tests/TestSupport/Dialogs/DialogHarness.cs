@@ -1,6 +1,8 @@
 using System;
+using System.IO;
 using System.Threading.Tasks;
 using App;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -19,12 +21,14 @@ public sealed class DialogHarness : IDisposable
 {
     public DialogHarness()
     {
+        CopyDialogArt(Harness.Folder);
         Engine = Harness.Engine;
         DialogTemplates.Register(Engine.Registry);
         ServiceLocator.Provide(Analytics);
         ServiceLocator.Provide(Audio);
         ServiceLocator.Provide(Log);
         ServiceLocator.Provide(Ads);
+        ServiceLocator.Provide(Urls);
         Canvas = UIFactory.Canvas(Engine.World, "Screen", CanvasOrder.SCREEN);
     }
 
@@ -41,6 +45,8 @@ public sealed class DialogHarness : IDisposable
     public RecordingLogManager Log { get; } = new();
 
     public ScriptedAdsManager Ads { get; } = new();
+
+    public RecordingUrlOpener Urls { get; } = new();
 
     /// <summary>Runs frames until the task completes (at most <paramref name="frames"/>) and answers its
     /// result.</summary>
@@ -87,4 +93,19 @@ public sealed class DialogHarness : IDisposable
     }
 
     public void Dispose() => Harness.Dispose();
+
+    // The dialogs' sheet from the build output, so templates show their real sprites.
+    private static void CopyDialogArt(string contentRoot)
+    {
+        var sprites = Path.Combine(contentRoot, "Sprites");
+        Directory.CreateDirectory(sprites);
+        foreach (var file in new[] { "Dialogs.png", "Dialogs.atlas.json" })
+        {
+            var source = Path.Combine(AssetStore.DefaultContentRoot, "Sprites", file);
+            if (File.Exists(source))
+            {
+                File.Copy(source, Path.Combine(sprites, file));
+            }
+        }
+    }
 }
