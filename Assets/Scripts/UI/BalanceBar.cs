@@ -61,7 +61,7 @@ public abstract class BalanceBar : Component
             Color.FromHex("ffc640"));
         bar._amountText = UIFactory.Text(node, "AmountText", "0", 33, new Vector2(160, 44), new Vector2(-4, 0),
             Color.FromHex("f2f2f0"));
-        var plus = ShopStyle.Icon(node, "PlusButton", ShopArt.PLUS, new Vector2(44, 44),
+        var plus = ShopStyle.Icon(node, name + "PlusButton", ShopArt.PLUS, new Vector2(44, 44),
             new Vector2(SIZE.X / 2 - 32, 0), ShopStyle.GREEN).GameObject.AddComponent(new UIButton());
         plus.Bind(bar, nameof(OnPlusButtonPressed));
         node.AddComponent(bar);
