@@ -16,6 +16,7 @@ namespace Host;
 internal static class Program
 {
     private const string LOG_FILE = "log.txt";
+    private const string PREVIOUS_LOG_FILE = "log.prev.txt";
 
     private static int Main(string[] args)
     {
@@ -70,10 +71,11 @@ internal static class Program
 
     private static void OpenLogFile()
     {
-        var path = Path.Combine(UserDataFolder.Resolve(), LOG_FILE);
+        var folder = UserDataFolder.Resolve();
+        var path = Path.Combine(folder, LOG_FILE);
         try
         {
-            Log.OpenFile(path);
+            Log.OpenFile(path, Path.Combine(folder, PREVIOUS_LOG_FILE));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

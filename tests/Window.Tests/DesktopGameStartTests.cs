@@ -1,0 +1,59 @@
+using System;
+using System.IO;
+using Engine.Assets;
+using Engine.Backend;
+using Engine.Core;
+using Engine.Storage;
+using Host;
+using Xunit;
+
+namespace Window.Tests;
+
+public sealed class DesktopGameStartTests : IDisposable
+{
+    private static readonly string[] KEYS =
+        { "tamb_audio", "shop_booster", "skin_data", "skin_bomb_data", "tutorial_manager", "level_data" };
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-start-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopGameStartTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    [Theory]
+    [InlineData("null", false)]
+    [InlineData("\"null\"", false)]
+    [InlineData("\"{oops\"", false)]
+    [InlineData("null", true)]
+    [InlineData("\"null\"", true)]
+    [InlineData("\"{oops\"", true)]
+    public void DamagedRecordsAndFailingWritesStillReachTheFirstLevel(string recordJson, bool writesFail)
+    {
+        var pairs = new string[KEYS.Length];
+        for (var i = 0; i < KEYS.Length; i++)
+        {
+            pairs[i] = "\"" + KEYS[i] + "\":" + recordJson;
+        }
+        var path = Path.Combine(_folder, KeyValueStore.FILE_NAME);
+        File.WriteAllText(path, "{" + string.Join(",", pairs) + "}");
+        if (writesFail)
+        {
+            Directory.CreateDirectory(path + ".tmp");
+        }
+
+        using var engine = new GameEngine(new HeadlessBackend(), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
+        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 0, 1);
+        for (var frame = 0; frame < 60 * 5 && game.Flow.View == null; frame++)
+        {
+            engine.Tick(1f / 60f);
+        }
+        for (var frame = 0; frame < 30; frame++)
+        {
+            engine.Tick(1f / 60f);
+        }
+
+        Assert.NotNull(game.Flow.View);
+        Assert.Equal(0, game.Flow.Level);
+        Assert.True(game.Ready.IsCompletedSuccessfully, game.Ready.Exception?.ToString());
+    }
+}
