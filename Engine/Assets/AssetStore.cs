@@ -38,9 +38,9 @@ public sealed class AssetStore
     /// <summary>Full path of a resource path (rejects paths that leave the content folder).</summary>
     public string FullPath(string resourcePath)
     {
-        var root = Path.GetFullPath(ContentRoot);
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(ContentRoot));
         var full = Path.GetFullPath(Path.Combine(root, resourcePath.Replace('\\', '/')));
-        if (!full.StartsWith(root, StringComparison.Ordinal))
+        if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
             throw new ArgumentException("Resource path leaves the content folder: " + resourcePath);
         }
