@@ -54,6 +54,27 @@ public sealed class AssetStore
         return full == null ? null : File.ReadAllText(full);
     }
 
+    /// <summary>
+    /// The text of a text asset, or none when it does not exist; a file larger than <paramref name="maxBytes"/> is
+    /// not read and throws <see cref="InvalidDataException"/> naming it.
+    /// </summary>
+    public string? TryLoadText(string resourcePath, long maxBytes)
+    {
+        var full = FindFile(resourcePath, _textExtensions);
+        if (full == null)
+        {
+            return null;
+        }
+        using var stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxBytes)
+        {
+            throw new InvalidDataException("Text asset " + resourcePath + " is " + stream.Length +
+                " bytes, more than the " + maxBytes + " it may have");
+        }
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
     /// <summary>The text of a text asset; throws naming the path when it does not exist.</summary>
     public string LoadText(string resourcePath) =>
         TryLoadText(resourcePath) ?? throw new FileNotFoundException("Text asset not found: " + resourcePath);
