@@ -9,11 +9,15 @@ namespace Host;
 
 /// <summary>
 /// Opens the level view directly at a level and moves on with the view's own operations when it ends: the next
-/// level after a completion (back to the first after the last), the same level again after a failure. It stands in
-/// for the level screen until that exists.
+/// level after a completion (back to the first after the last), the same level again after a failure. A level that
+/// cannot be loaded is skipped: its error is shown for <see cref="ERROR_HOLD_SECONDS"/>, then the next level opens
+/// (play stops on the error once no level could be loaded). It stands in for the level screen until that exists.
 /// </summary>
 public sealed class LevelFlow
 {
+    /// <summary>How long the error of a level that cannot be loaded stays up.</summary>
+    public const float ERROR_HOLD_SECONDS = 3f;
+
     private const string BOMB_ICON = "Sprites/Level#bomb_pixel_0";
 
     private readonly GameEngine _engine;
@@ -23,6 +27,7 @@ public sealed class LevelFlow
     private readonly LevelArt _art;
     private readonly ObserverHandle _handle = new();
     private GameObject? _screen;
+    private int _unloadableInARow;
 
     public LevelFlow(GameEngine engine, DesktopServices services, IReadOnlyList<ILevelConfig?> configs,
         IConfigManager tuning, LevelArt art)
@@ -51,6 +56,9 @@ public sealed class LevelFlow
 
     /// <summary>Called when a level has failed, before it opens again.</summary>
     public Action<int, FailureReason>? Failed { get; set; }
+
+    /// <summary>Called with the error when a level cannot be loaded, before it is skipped.</summary>
+    public Action<int, string>? LoadFailed { get; set; }
 
     /// <summary>Opens a fresh level view at <paramref name="level"/>, replacing the current one.</summary>
     public void Open(int level)
@@ -91,7 +99,33 @@ public sealed class LevelFlow
                 _engine.RunNextFrame(() => Open(level));
             },
         });
-        view.LoadLevel(level);
+        if (!view.LoadLevel(level))
+        {
+            Skip(level, view.LoadError ?? "the level view refused it");
+            return;
+        }
+        _unloadableInARow = 0;
         Opened?.Invoke(level);
+    }
+
+    private void Skip(int level, string error)
+    {
+        _unloadableInARow++;
+        int? next = _unloadableInARow < _configs.Count ? (level + 1) % _configs.Count : null;
+        LevelErrorScreen.Build(_screen!, level, error, next);
+        LoadFailed?.Invoke(level, error);
+        if (next is int nextLevel)
+        {
+            OpenAfterPause(_screen!, nextLevel).Forget();
+        }
+    }
+
+    private async System.Threading.Tasks.Task OpenAfterPause(GameObject screen, int level)
+    {
+        await _engine.Time.Delay(ERROR_HOLD_SECONDS);
+        if (_screen == screen)
+        {
+            Open(level);
+        }
     }
 }

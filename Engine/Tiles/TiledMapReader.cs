@@ -25,6 +25,9 @@ public static class TiledMapReader
     /// <summary>The most cells a map or layer may have along either side.</summary>
     public const int MAX_SIZE = 1024;
 
+    /// <summary>The largest map or tile set file read, bytes.</summary>
+    public const int MAX_FILE_BYTES = 16 << 20;
+
     private const uint FLIP_BITS = 0xE0000000;
     private const uint GID_MASK = 0x0FFFFFFF;
 
@@ -75,10 +78,22 @@ public static class TiledMapReader
     public static List<TileLayer> Load(AssetStore assets, string resourcePath)
     {
         var path = resourcePath.EndsWith(".tmj", StringComparison.Ordinal) ? resourcePath : resourcePath + ".tmj";
-        var text = assets.TryLoadText(path) ?? throw new FileNotFoundException("Tile map not found: " + path);
+        var text = ReadBounded(assets, path, path) ?? throw new FileNotFoundException("Tile map not found: " + path);
         var slash = path.LastIndexOf('/');
         var folder = slash < 0 ? string.Empty : path.Substring(0, slash + 1);
-        return Parse(path, text, source => assets.TryLoadText(Normalize(folder + source)));
+        return Parse(path, text, source => ReadBounded(assets, Normalize(folder + source), path));
+    }
+
+    private static string? ReadBounded(AssetStore assets, string path, string file)
+    {
+        try
+        {
+            return assets.TryLoadText(path, MAX_FILE_BYTES);
+        }
+        catch (InvalidDataException e)
+        {
+            throw Fail(file, e.Message);
+        }
     }
 
     private static string Normalize(string path)

@@ -25,10 +25,10 @@ public class LevelViewLoadingTests
 
     private static LevelConfig.Config Many(MonsterSkin skin, int count) => new(skin, count);
 
-    // 11 x 11, walls around, the hero in the middle.
+    // 11 x 11, walls around, the hero in the middle, the exit in a corner.
     private static TestTileMap OpenField() => TestTileMap.FromRows(
         "###########",
-        "#.........#",
+        "#E........#",
         "#.........#",
         "#.........#",
         "#.........#",
@@ -137,7 +137,7 @@ public class LevelViewLoadingTests
     {
         var map = TestTileMap.FromRows(
             "######",
-            "#...##",
+            "#E..##",
             "#...##",
             "#.P.##",
             "#....#",
