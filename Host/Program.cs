@@ -17,6 +17,7 @@ internal static class Program
 {
     private const string LOG_FILE = "log.txt";
     private const string PREVIOUS_LOG_FILE = "log.prev.txt";
+    private const int NO_DISPLAY_EXIT_CODE = 3;
 
     private static int Main(string[] args)
     {
@@ -29,6 +30,11 @@ internal static class Program
         {
             Log.Error(e.Message);
             return 2;
+        }
+        if (!RaylibBackend.HasDisplay(out var noDisplay))
+        {
+            Log.Error(noDisplay);
+            return NO_DISPLAY_EXIT_CODE;
         }
         OpenLogFile();
         try

@@ -35,6 +35,10 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Opens the window (throws when there is no display) and the audio device.</summary>
     public RaylibBackend(int windowWidth = DEFAULT_WIDTH, int windowHeight = DEFAULT_HEIGHT, bool openAudio = true)
     {
+        if (!HasDisplay(out var reason))
+        {
+            throw new InvalidOperationException(reason);
+        }
         DesignSize = new Vector2(DEFAULT_WIDTH, DEFAULT_HEIGHT);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -49,6 +53,22 @@ public sealed class RaylibBackend : IBackend
         _renderer = new RaylibRenderer(DesignSize);
         _input = new RaylibInput(DesignSize);
         _audio = new RaylibAudioDevice(openAudio);
+    }
+
+    /// <summary>
+    /// Whether a window can be opened here; on Linux that needs an X11 or Wayland display (the window library
+    /// crashes the process when it has none, so this is asked before it starts).
+    /// </summary>
+    public static bool HasDisplay(out string reason)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            reason = "No display found: neither DISPLAY nor WAYLAND_DISPLAY is set, so no window can be opened";
+            return false;
+        }
+        reason = string.Empty;
+        return true;
     }
 
     /// <summary>The window renderer.</summary>

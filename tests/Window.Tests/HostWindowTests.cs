@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using Host;
 using Xunit;
 
@@ -25,6 +26,10 @@ public sealed class HostWindowTests : IDisposable
 
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
         Assert.True(File.Exists(shot), "No screenshot was saved:\n" + output);
+        Assert.DoesNotContain("ALSA lib", output);
+        Assert.DoesNotContain("AUDIO:", output);
+        Assert.True(output.Split('\n').Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1,
+            "More than one line about sound:\n" + output);
         var log = File.ReadAllText(Path.Combine(_folder, "data", "BlastGrid", "log.txt"));
         Assert.Contains("Screenshot saved", log);
 
@@ -51,5 +56,15 @@ public sealed class HostWindowTests : IDisposable
         Assert.True(bombs.Count > 2 * 6000, "Too few bomb pixels: " + bombs.Count);
         Assert.InRange(bombs.Left, 155, 165);
         Assert.InRange(bombs.Right, 1115, 1125);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheHostSaysSoAndExitsWithAnErrorCode()
+    {
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), false, "--frames", "8");
+
+        Assert.True(exitCode == 3, "Host exited with " + exitCode + ":\n" + output);
+        Assert.Contains("No display found", output);
+        Assert.DoesNotContain("GLFW", output);
     }
 }
