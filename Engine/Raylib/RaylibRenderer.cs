@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the frame's sorted commands into a render texture of the design resolution, then presents it
-/// letterboxed into the window. World commands go through the camera (world units, y up); screen commands are
+/// letterboxed into the window with nearest-neighbour filtering. World commands go through the camera (world units, y up); screen commands are
 /// in design pixels (origin top-left). Textures load on first use with nearest-neighbour filtering.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
@@ -33,7 +33,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _designSize = designSize;
         _target = Rl.LoadRenderTexture((int)designSize.X, (int)designSize.Y);
-        Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        // Nearest-neighbour here too, so the pixel art stays crisp at every window size.
+        Rl.SetTextureFilter(_target.Texture, TextureFilter.Point);
     }
 
     /// <summary>Number of frames presented.</summary>
@@ -133,7 +134,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rl.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom-up: a negative source height turns them the right way round.
         Rl.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _designSize.X, -_designSize.Y),
-            new Rectangle(window.Offset.X, window.Offset.Y, window.Size.X, window.Size.Y), Vector2.Zero, 0f,
+            new Rectangle(MathF.Round(window.Offset.X), MathF.Round(window.Offset.Y), MathF.Round(window.Size.X),
+                MathF.Round(window.Size.Y)), Vector2.Zero, 0f,
             Raylib_cs.Color.White);
         Rl.EndDrawing();
         FrameCount++;
