@@ -27,10 +27,16 @@ public sealed class RaylibBackend : IBackend
     private const int MIN_WINDOW_WIDTH = 320;
     private const int MIN_WINDOW_HEIGHT = 180;
 
+    // Between frames the window's events are read this often, so short presses are seen and kept.
+    private const double POLL_SECONDS = 0.002;
+
     private readonly RaylibRenderer _renderer;
     private readonly RaylibInput _input;
     private readonly RaylibAudioDevice _audio;
     private bool _disposed;
+    private double _frameSeconds;
+    private double _lastFrameEnd = -1;
+    private float _frameDelta;
 
     /// <summary>Opens the window (throws when there is no display) and the audio device.</summary>
     public RaylibBackend(int windowWidth = DEFAULT_WIDTH, int windowHeight = DEFAULT_HEIGHT, bool openAudio = true)
@@ -50,7 +56,7 @@ public sealed class RaylibBackend : IBackend
         // Escape is a game key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MIN_WINDOW_WIDTH, MIN_WINDOW_HEIGHT);
-        _renderer = new RaylibRenderer(DesignSize);
+        _renderer = new RaylibRenderer(DesignSize) { Presented = WaitForNextFrame };
         _input = new RaylibInput(DesignSize);
         _audio = new RaylibAudioDevice(openAudio);
     }
@@ -93,10 +99,30 @@ public sealed class RaylibBackend : IBackend
     public bool ShouldClose => Rl.WindowShouldClose() || (FrameLimit > 0 && _renderer.FrameCount >= FrameLimit);
 
     /// <inheritdoc />
-    public float FrameDelta => Rl.GetFrameTime();
+    public float FrameDelta => _lastFrameEnd < 0 ? Rl.GetFrameTime() : _frameDelta;
 
     /// <inheritdoc />
-    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(framesPerSecond);
+    public void SetTargetFrameRate(int framesPerSecond) => _frameSeconds = framesPerSecond > 0 ? 1.0 / framesPerSecond : 0;
+
+    // The frame rate is kept here rather than by the window library, which would wait without reading events.
+    private void WaitForNextFrame()
+    {
+        _input.Latch();
+        var now = Rl.GetTime();
+        if (_lastFrameEnd >= 0)
+        {
+            var due = _lastFrameEnd + _frameSeconds;
+            while (now < due)
+            {
+                Rl.WaitTime(Math.Min(POLL_SECONDS, due - now));
+                Rl.PollInputEvents();
+                _input.Latch();
+                now = Rl.GetTime();
+            }
+            _frameDelta = (float)(now - _lastFrameEnd);
+        }
+        _lastFrameEnd = now;
+    }
 
     /// <inheritdoc />
     public void TakeScreenshot(string path) => _renderer.SaveLastFrame(path);

@@ -37,6 +37,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rl.SetTextureFilter(_target.Texture, TextureFilter.Point);
     }
 
+    /// <summary>Called after each frame is presented (and the window's events read).</summary>
+    internal Action? Presented { get; set; }
+
     /// <summary>Number of frames presented.</summary>
     public long FrameCount { get; private set; }
 
@@ -139,6 +142,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             Raylib_cs.Color.White);
         Rl.EndDrawing();
         FrameCount++;
+        Presented?.Invoke();
     }
 
     private void DrawWorld(in DrawCommand command, Camera2D camera, Vector2 designSize, float pixelsPerUnit)
