@@ -19,6 +19,9 @@ public sealed class HostOptions
     /// <summary>Whether every frame advances by exactly 1/60 s, so a scripted run repeats exactly.</summary>
     public bool FixedStep { get; private set; }
 
+    /// <summary>Whether the run ends once the first level has ended and its key script and screenshots are done.</summary>
+    public bool UntilLevelEnd { get; private set; }
+
     /// <summary>Seed of the game's random numbers, or none for a fresh sequence.</summary>
     public int? Seed { get; private set; }
 
@@ -29,7 +32,7 @@ public sealed class HostOptions
     public int Level { get; private set; }
 
     /// <summary>Reads "--frames N", "--screenshot PATH", "--level N", "--script PATH", "--fixed-step",
-    /// "--seed N" and "--shot FRAME:PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
+    /// "--seed N", "--shot FRAME:PATH" and "--until-level-end"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
@@ -59,6 +62,9 @@ public sealed class HostOptions
                 case "--fixed-step":
                     options.FixedStep = true;
                     break;
+                case "--until-level-end":
+                    options.UntilLevelEnd = true;
+                    break;
                 case "--seed":
                     var seed = Value(args, ref i);
                     if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
@@ -81,7 +87,7 @@ public sealed class HostOptions
                     options.ScreenshotPath = Value(args, ref i);
                     break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --until-level-end)");
             }
         }
         return options;

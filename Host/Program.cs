@@ -60,7 +60,10 @@ internal static class Program
         FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve()));
         using var window = new RaylibBackend { FrameLimit = options.Frames };
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
-        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);
+        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots)
+        {
+            StopAtLevelEnd = options.UntilLevelEnd,
+        };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve()), options.Level, options.Seed);
         game.Flow.Opened = _ =>
@@ -68,6 +71,8 @@ internal static class Program
             backend.MarkLevelStart();
             game.Flow.Opened = null;
         };
+        game.Flow.Completed = (_, _) => backend.MarkLevelEnd();
+        game.Flow.Failed = (_, _) => backend.MarkLevelEnd();
         engine.Run();
         if (options.ScreenshotPath != null)
         {

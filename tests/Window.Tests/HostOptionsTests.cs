@@ -22,6 +22,13 @@ public sealed class HostOptionsTests
 
         Assert.Equal(0, options.Frames);
         Assert.Null(options.ScreenshotPath);
+        Assert.False(options.UntilLevelEnd);
+    }
+
+    [Fact]
+    public void UntilLevelEndIsRead()
+    {
+        Assert.True(HostOptions.Parse(new[] { "--until-level-end" }).UntilLevelEnd);
     }
 
     [Theory]
