@@ -329,4 +329,32 @@ public class LevelViewLoadingTests
         Assert.True(spawned > 0);
         Assert.Null(level.MapManager.GetTile(0, 0));
     }
+
+    [Fact]
+    public void DestroyLevelEmptiesTheWorldWhenTheLastKillTakesEveryEntityBeforeItAlong()
+    {
+        using var harness = new LevelViewHarness();
+        Assert.True(harness.View.LoadLevel(0));
+        var level = harness.Level;
+        var probes = new List<ProbeEntity>();
+        for (var i = 0; i < 6; i++)
+        {
+            probes.Add(ParseUtils.CreateEntity<ProbeEntity>(level));
+        }
+        // The walk starts at the last entity, whose end takes every other probe (all at lower indices) along.
+        probes[^1].Ended = _ =>
+        {
+            foreach (var other in probes)
+            {
+                if (other.IsAlive)
+                {
+                    other.Kill();
+                }
+            }
+        };
+
+        harness.View.DestroyLevel();
+
+        Assert.Empty(level.EntityManager.Entities);
+    }
 }
