@@ -237,17 +237,8 @@ public sealed partial class LevelView
     {
         var levelManager = _levelManager!;
         var map = levelManager.MapManager;
-        _candidates.Clear();
-        for (var x = 2; x <= map.Width - 1; x++)
-        {
-            for (var y = 2; y <= map.Height - 1; y++)
-            {
-                if (map.GetTile(x, y) == null && !_excludedCells.Contains((x, y)))
-                {
-                    _candidates.Add((x, y));
-                }
-            }
-        }
+        MonsterArea.FindFreeCells(map, _candidates);
+        _candidates.RemoveAll(cell => _excludedCells.Contains(cell));
         _candidateKeys.Clear();
         _candidateOrder.Clear();
         for (var i = 0; i < _candidates.Count; i++)
