@@ -13,6 +13,7 @@ internal static class StaticState
         Platform.ResetForTests();
         JavaBridge.ResetForTests();
         FirebaseSdk.ResetForTests();
+        FirebaseManager.ResetForTests();
         AudioPlayer.ResetForTests();
     }
 }

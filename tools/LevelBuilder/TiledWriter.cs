@@ -11,7 +11,7 @@ namespace LevelBuilder
         public const int FIRST_GID = 1;
         public const int TILE_COUNT = 320;
         public const int COLUMNS = 16;
-        private static readonly string[] LAYER_NAMES = { "background", "blocks", "marks" };
+        private static readonly string[] _layerNames = { "background", "blocks", "marks" };
 
         /// <summary>One tile set whose local ids are the tile type values.</summary>
         public static string Tileset()
@@ -54,7 +54,7 @@ namespace LevelBuilder
             {
                 sb.Append("    {\n");
                 sb.Append("      \"id\": ").Append(layer + 1).Append(",\n");
-                sb.Append("      \"name\": \"").Append(LAYER_NAMES[layer]).Append("\",\n");
+                sb.Append("      \"name\": \"").Append(_layerNames[layer]).Append("\",\n");
                 sb.Append("      \"type\": \"tilelayer\",\n");
                 sb.Append("      \"x\": 0,\n      \"y\": 0,\n");
                 sb.Append("      \"width\": ").Append(w).Append(",\n");

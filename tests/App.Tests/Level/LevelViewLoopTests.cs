@@ -1,5 +1,4 @@
 using System;
-using App;
 using Engine.Diagnostics;
 using Engine.Input;
 using TestSupport.Level;
@@ -12,7 +11,7 @@ public class LevelViewLoopTests
     private const float FRAME = LevelViewHarness.FRAME;
 
     // Hero at (1, 1), the exit's soft block at (3, 1), a monster at (2, 2) where a bomb at (2, 1) burns it.
-    private static readonly string[] CORRIDOR =
+    private static readonly string[] _corridor =
     {
         "######",
         "#.M..#",
@@ -21,7 +20,7 @@ public class LevelViewLoopTests
     };
 
     // The monster is walled in, so only the clock can end the level.
-    private static readonly string[] WALLED_IN =
+    private static readonly string[] _walledIn =
     {
         "########",
         "#....#M#",
@@ -29,7 +28,7 @@ public class LevelViewLoopTests
         "########",
     };
 
-    private static readonly string[] BOSS_ROOM =
+    private static readonly string[] _bossRoom =
     {
         "#########",
         "#.......#",
@@ -56,7 +55,7 @@ public class LevelViewLoopTests
     [InlineData(true, 3.0f, "LevelCompleted(EnterDoor)")]
     public void CompletionEndsAfterItsPause(bool boss, float pause, string completed)
     {
-        using var harness = boss ? Play(BOSS_ROOM, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1)) : Play(CORRIDOR);
+        using var harness = boss ? Play(_bossRoom, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1)) : Play(_corridor);
         var events = new LevelEventLog(harness);
         harness.Tick();
 
@@ -77,7 +76,7 @@ public class LevelViewLoopTests
     [Fact]
     public void KillingTheLastMonsterAndBossCompletesABossLevel()
     {
-        using var harness = Play(BOSS_ROOM, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1),
+        using var harness = Play(_bossRoom, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1),
             new LevelConfig.Config(MonsterSkin.Bat, 1));
         var events = new LevelEventLog(harness);
         Assert.True(harness.View.HasBosses);
@@ -103,7 +102,7 @@ public class LevelViewLoopTests
         using var log = Log.Capture();
         using var harness = LevelViewHarness.WithMaps(new[]
         {
-            (TestTileMap.FromRows(CORRIDOR), LevelViewHarness.LevelFor("level", 120, 0,
+            (TestTileMap.FromRows(_corridor), LevelViewHarness.LevelFor("level", 120, 0,
                 new LevelConfig.Config(MonsterSkin.BossIce, 1))),
         });
 
@@ -117,7 +116,7 @@ public class LevelViewLoopTests
     [Fact]
     public void RunningOutOfTimeFailsOnceAndReportsItAfterThePause()
     {
-        using var harness = Play(WALLED_IN, 61);
+        using var harness = Play(_walledIn, 61);
         var events = new LevelEventLog(harness);
 
         harness.Play(Array.Empty<(int, Key[])>(), 61 * 60 + 400,
@@ -135,7 +134,7 @@ public class LevelViewLoopTests
     [Fact]
     public void AReviveAfterATimeOutGivesTheFullTimeAgainAndTheLevelRunsOn()
     {
-        using var harness = Play(WALLED_IN, 30);
+        using var harness = Play(_walledIn, 30);
         var events = new LevelEventLog(harness);
         harness.Play(Array.Empty<(int, Key[])>(), 3000, () => harness.View.CurrentState == LevelView.State.Failed);
 
@@ -156,7 +155,7 @@ public class LevelViewLoopTests
     [Fact]
     public void DyingFailsTheLevelAndReportsItAfterThePause()
     {
-        using var harness = Play(CORRIDOR);
+        using var harness = Play(_corridor);
         var events = new LevelEventLog(harness);
 
         // Plant and stay: the bomb's fire reaches the hero.
@@ -171,7 +170,7 @@ public class LevelViewLoopTests
     [Fact]
     public void ALevelOfAMinuteOrLessRaisesTheOneMinuteEventOnItsFirstUnpausedFrameOnly()
     {
-        using var harness = Play(CORRIDOR, 60);
+        using var harness = Play(_corridor, 60);
         var events = new LevelEventLog(harness);
         harness.View.IsPaused = true;
         harness.Tick(30);
@@ -188,7 +187,7 @@ public class LevelViewLoopTests
     [Fact]
     public void ClockBoostersAddTenSecondsEachWhileTheyAreHeld()
     {
-        using var harness = Play(CORRIDOR, 120);
+        using var harness = Play(_corridor, 120);
         var boosters = harness.Hero.BoosterManager;
 
         boosters.SetStackableBooster(BoosterType.Clock, 2);
@@ -202,7 +201,7 @@ public class LevelViewLoopTests
     [Fact]
     public void BoosterAndShopChangesRaiseStatsChanged()
     {
-        using var harness = Play(CORRIDOR);
+        using var harness = Play(_corridor);
         var events = new LevelEventLog(harness);
 
         harness.Hero.BoosterManager.SetStackableBooster(BoosterType.Fire, 3);
@@ -215,7 +214,7 @@ public class LevelViewLoopTests
     [Fact]
     public void BossReportsReachTheLevelsObservers()
     {
-        using var harness = Play(CORRIDOR);
+        using var harness = Play(_corridor);
         var events = new LevelEventLog(harness);
         var monsters = harness.Level.MonsterManager;
 
@@ -241,7 +240,7 @@ public class LevelViewLoopTests
     [Fact]
     public void AScriptedPlayBreaksTheExitBurnsTheMonsterAndWalksOut()
     {
-        using var harness = Play(CORRIDOR);
+        using var harness = Play(_corridor);
         var events = new LevelEventLog(harness);
         var script = new (int Frame, Key[] Keys)[]
         {

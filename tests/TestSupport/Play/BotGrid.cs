@@ -19,8 +19,8 @@ internal sealed class BotGrid
     // A hero box and a monster box touch closer than this; a little kept in hand.
     private const float MONSTER_REACH = 0.95f;
 
-    private static readonly int[] DX = { 0, 0, 1, -1 };
-    private static readonly int[] DY = { 1, -1, 0, 0 };
+    private static readonly int[] _dx = { 0, 0, 1, -1 };
+    private static readonly int[] _dy = { 1, -1, 0, 0 };
 
     private readonly List<BotBomb> _bombs = new();
     private readonly List<int> _monsterCells = new();
@@ -80,8 +80,8 @@ internal sealed class BotGrid
     /// <summary>Neighbour <paramref name="direction"/> (0 up, 1 down, 2 right, 3 left), or -1 off the map.</summary>
     public int Neighbour(int cell, int direction)
     {
-        var x = X(cell) + DX[direction];
-        var y = Y(cell) + DY[direction];
+        var x = X(cell) + _dx[direction];
+        var y = Y(cell) + _dy[direction];
         return InBounds(x, y) ? Index(x, y) : -1;
     }
 
