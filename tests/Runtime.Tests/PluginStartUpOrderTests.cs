@@ -11,8 +11,14 @@ namespace Runtime.Tests;
 [Collection(TambStateCollection.NAME)]
 public sealed class PluginStartUpOrderTests : IDisposable
 {
-    private readonly EngineHarness _harness = new();
-    private readonly DesktopPluginLayer _inner = new();
+    private readonly EngineHarness _harness;
+    private readonly DesktopPluginLayer _inner;
+
+    public PluginStartUpOrderTests()
+    {
+        _harness = new EngineHarness();
+        _inner = new DesktopPluginLayer(new DesktopDevice(_harness.Folder));
+    }
 
     public void Dispose()
     {

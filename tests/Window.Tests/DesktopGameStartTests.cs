@@ -11,7 +11,7 @@ namespace Window.Tests;
 
 public sealed class DesktopGameStartTests : IDisposable
 {
-    private static readonly string[] KEYS =
+    private static readonly string[] _keys =
         { "tamb_audio", "shop_booster", "skin_data", "skin_bomb_data", "tutorial_manager", "level_data" };
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-start-" + Guid.NewGuid().ToString("N"));
@@ -29,10 +29,10 @@ public sealed class DesktopGameStartTests : IDisposable
     [InlineData("\"{oops\"", true)]
     public void DamagedRecordsAndFailingWritesStillReachTheFirstLevel(string recordJson, bool writesFail)
     {
-        var pairs = new string[KEYS.Length];
-        for (var i = 0; i < KEYS.Length; i++)
+        var pairs = new string[_keys.Length];
+        for (var i = 0; i < _keys.Length; i++)
         {
-            pairs[i] = "\"" + KEYS[i] + "\":" + recordJson;
+            pairs[i] = "\"" + _keys[i] + "\":" + recordJson;
         }
         var path = Path.Combine(_folder, KeyValueStore.FILE_NAME);
         File.WriteAllText(path, "{" + string.Join(",", pairs) + "}");

@@ -1,4 +1,3 @@
-using App;
 using Engine.Diagnostics;
 using TestSupport.Level;
 using Xunit;

@@ -1,6 +1,4 @@
 using System.Collections.Generic;
-using System.Numerics;
-using App;
 using TestSupport.Level;
 using Xunit;
 

@@ -147,7 +147,7 @@ public class MonsterTests
     public void APooledMonsterAppearsWithoutTheHitNumberOfItsPreviousLife(int nextHealth)
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, ROOM);
+        LevelGrid.Build(level, _room);
         var monster = LevelGrid.AddMonster(level, 4, 3, 3);
         var heart = monster.GameObject.GetComponentInChildren<HealthMonsterRenderer>(true)!;
         monster.Health = 2;

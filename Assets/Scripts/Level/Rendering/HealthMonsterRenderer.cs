@@ -34,16 +34,7 @@ public sealed class HealthMonsterRenderer : Component
                 return;
             }
             var old = _heart;
-<<<<<<< HEAD
             SetText(value);
-=======
-            _heart = value;
-            _txtHeart ??= GameObject.GetComponent<TextRenderer>();
-            if (_txtHeart != null)
-            {
-                _txtHeart.Text = (uint)value < (uint)_numbers.Length ? _numbers[value] : value.ToString();
-            }
->>>>>>> main
             if (value > 0 && value < old)
             {
                 Show();
@@ -102,7 +93,7 @@ public sealed class HealthMonsterRenderer : Component
         _txtHeart ??= GameObject.GetComponent<TextRenderer>();
         if (_txtHeart != null)
         {
-            _txtHeart.Text = (uint)value < (uint)NUMBERS.Length ? NUMBERS[value] : value.ToString();
+            _txtHeart.Text = (uint)value < (uint)_numbers.Length ? _numbers[value] : value.ToString();
         }
     }
 
