@@ -5,10 +5,12 @@ using Engine.Backend;
 using Engine.Core;
 using Engine.Storage;
 using Host;
+using TestSupport;
 using Xunit;
 
 namespace Window.Tests;
 
+[Collection(TambStateCollection.NAME)]
 public sealed class DesktopGameStartTests : IDisposable
 {
     private static readonly string[] _keys =
@@ -41,6 +43,7 @@ public sealed class DesktopGameStartTests : IDisposable
             Directory.CreateDirectory(path + ".tmp");
         }
 
+        using var log = Engine.Diagnostics.Log.Capture();
         using var engine = new GameEngine(new HeadlessBackend(), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
         var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 0, 1);
         for (var frame = 0; frame < 60 * 5 && game.Flow.View == null; frame++)
@@ -52,7 +55,7 @@ public sealed class DesktopGameStartTests : IDisposable
             engine.Tick(1f / 60f);
         }
 
-        Assert.NotNull(game.Flow.View);
+        Assert.True(game.Flow.View != null, string.Join("\n", log.Entries));
         Assert.Equal(0, game.Flow.Level);
         Assert.True(game.Ready.IsCompletedSuccessfully, game.Ready.Exception?.ToString());
     }

@@ -7,10 +7,12 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Storage;
 using Host;
+using TestSupport;
 using Xunit;
 
 namespace Window.Tests;
 
+[Collection(TambStateCollection.NAME)]
 public sealed class LevelFlowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-flow-" + Guid.NewGuid().ToString("N"));
