@@ -55,7 +55,12 @@ internal static class Program
 
     private static void Run(HostOptions options)
     {
-        using var window = new RaylibBackend { FrameLimit = options.Frames };
+        var (width, height) = options.WindowSize ?? (RaylibBackend.DEFAULT_WIDTH, RaylibBackend.DEFAULT_HEIGHT);
+        using var window = new RaylibBackend(width, height) { FrameLimit = options.Frames };
+        if (options.WindowScreenshotPath != null && options.Frames > 0)
+        {
+            window.WindowRenderer.SaveWindowAt(options.Frames, options.WindowScreenshotPath);
+        }
         using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve()));
         JavaBridge.Install(pluginLayer);
         FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve()));

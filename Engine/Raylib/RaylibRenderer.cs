@@ -40,6 +40,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Called after each frame is presented (and the window's events read).</summary>
     internal Action? Presented { get; set; }
 
+    private long _windowShotFrame;
+    private string? _windowShotPath;
+
+    /// <summary>Saves the whole window, bars included, as a PNG file when frame <paramref name="frame"/> (counted
+    /// from 1) is presented.</summary>
+    public void SaveWindowAt(long frame, string path)
+    {
+        _windowShotFrame = frame;
+        _windowShotPath = path;
+    }
+
     /// <summary>Number of frames presented.</summary>
     public long FrameCount { get; private set; }
 
@@ -110,6 +121,28 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Log.Info("Screenshot saved: " + path);
     }
 
+    private static void SaveWindow(string path)
+    {
+        // The frame is read from the window before it is shown, so the batch of draws is sent first.
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        var staging = path + ".tmp.png";
+        var saved = Rl.ExportImage(image, staging);
+        Rl.UnloadImage(image);
+        if (!saved)
+        {
+            Log.Error("Window screenshot could not be saved: " + path);
+            return;
+        }
+        File.Move(staging, path, true);
+        Log.Info("Window screenshot saved: " + path);
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
@@ -140,6 +173,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             new Rectangle(MathF.Round(window.Offset.X), MathF.Round(window.Offset.Y), MathF.Round(window.Size.X),
                 MathF.Round(window.Size.Y)), Vector2.Zero, 0f,
             Raylib_cs.Color.White);
+        if (_windowShotPath != null && FrameCount + 1 == _windowShotFrame)
+        {
+            SaveWindow(_windowShotPath);
+        }
         Rl.EndDrawing();
         FrameCount++;
         Presented?.Invoke();
