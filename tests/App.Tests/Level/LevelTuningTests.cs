@@ -134,4 +134,25 @@ public class LevelTuningTests
 
         Assert.Equal(tuning.MaxTimeStep, tuning.MinTimeStep);
     }
+
+    [Fact]
+    public void ATuningFileLargerThanItsBoundIsRefusedUnread()
+    {
+        var root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tuning-" + System.Guid.NewGuid().ToString("N"));
+        try
+        {
+            var file = System.IO.Path.Combine(root, DefaultConfigManager.DEFAULT_PATH + ".json");
+            System.IO.Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+            System.IO.File.WriteAllText(file, AssetText() + new string(' ', DefaultConfigManager.MAX_FILE_BYTES));
+
+            var error = Assert.Throws<LevelTuningException>(() =>
+                DefaultConfigManager.Load(new Engine.Assets.AssetStore(root)));
+
+            Assert.Equal("(document)", error.Member);
+        }
+        finally
+        {
+            System.IO.Directory.Delete(root, true);
+        }
+    }
 }
