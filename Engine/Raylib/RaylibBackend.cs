@@ -15,15 +15,6 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
-    /// <summary>The window title.</summary>
-    public const string WINDOW_TITLE = "Blast Grid";
-
-    /// <summary>Width of the window at start, and of the design resolution, pixels.</summary>
-    public const int DEFAULT_WIDTH = 1280;
-
-    /// <summary>Height of the window at start, and of the design resolution, pixels.</summary>
-    public const int DEFAULT_HEIGHT = 720;
-
     private const int MIN_WINDOW_WIDTH = 320;
     private const int MIN_WINDOW_HEIGHT = 180;
 
@@ -38,17 +29,19 @@ public sealed class RaylibBackend : IBackend
     private double _lastFrameEnd = -1;
     private float _frameDelta;
 
-    /// <summary>Opens the window (throws when there is no display) and the audio device.</summary>
-    public RaylibBackend(int windowWidth = DEFAULT_WIDTH, int windowHeight = DEFAULT_HEIGHT, bool openAudio = true)
+    /// <summary>
+    /// Opens the window at the game's design resolution (throws when there is no display) and the audio device.
+    /// </summary>
+    public RaylibBackend(string title, Vector2 designSize, bool openAudio = true)
     {
         if (!HasDisplay(out var reason))
         {
             throw new InvalidOperationException(reason);
         }
-        DesignSize = new Vector2(DEFAULT_WIDTH, DEFAULT_HEIGHT);
+        DesignSize = designSize;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(windowWidth, windowHeight, WINDOW_TITLE);
+        Rl.InitWindow((int)designSize.X, (int)designSize.Y, title);
         if (!Rl.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?)");
@@ -76,6 +69,9 @@ public sealed class RaylibBackend : IBackend
         reason = string.Empty;
         return true;
     }
+
+    /// <summary>Resizes the window (as a user dragging its edge would); the frame is letterboxed into it.</summary>
+    public void ResizeWindow(int width, int height) => Rl.SetWindowSize(width, height);
 
     /// <summary>The window renderer.</summary>
     public RaylibRenderer WindowRenderer => _renderer;

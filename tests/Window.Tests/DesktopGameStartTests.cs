@@ -44,7 +44,7 @@ public sealed class DesktopGameStartTests : IDisposable
         }
 
         using var log = Engine.Diagnostics.Log.Capture();
-        using var engine = new GameEngine(new HeadlessBackend(), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
+        using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
         var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 0, 1);
         for (var frame = 0; frame < 60 * 5 && game.Flow.View == null; frame++)
         {

@@ -28,7 +28,7 @@ public sealed class LevelFlowTests : IDisposable
     [Fact]
     public void ALevelThatCannotLoadIsSkippedWithItsErrorShown()
     {
-        using var engine = new GameEngine(new HeadlessBackend(), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
+        using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
         var assets = engine.Assets;
         var shipped = LevelConfigList.Load(assets);
         var configs = new ILevelConfig?[]
