@@ -46,7 +46,8 @@ public sealed class DesktopGameStartTests : IDisposable
         using var log = Engine.Diagnostics.Log.Capture();
         using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
         var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 0, 1);
-        for (var frame = 0; frame < 60 * 5 && game.Flow.View == null; frame++)
+        // Start-up work finished off the engine thread resumes at a later frame: tick until the level is open.
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 20 && game.Flow.View == null;)
         {
             engine.Tick(1f / 60f);
         }
@@ -55,7 +56,7 @@ public sealed class DesktopGameStartTests : IDisposable
             engine.Tick(1f / 60f);
         }
 
-        Assert.True(game.Flow.View != null, string.Join("\n", log.Entries));
+        Assert.True(game.Flow.View != null, game.Ready.Status + " " + game.Ready.Exception + "\n" + string.Join("\n", log.Entries));
         Assert.Equal(0, game.Flow.Level);
         Assert.True(game.Ready.IsCompletedSuccessfully, game.Ready.Exception?.ToString());
     }

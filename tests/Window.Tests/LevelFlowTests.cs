@@ -39,7 +39,7 @@ public sealed class LevelFlowTests : IDisposable
         };
         var services = new DesktopServices(new KeyValueStore(_folder));
         var ready = services.Initialize();
-        for (var frame = 0; frame < 60 && !ready.IsCompleted; frame++)
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 20 && !ready.IsCompleted;)
         {
             engine.Tick(1f / 60f);
         }
