@@ -34,11 +34,16 @@ public sealed class HostOptions
     /// <summary>Screenshots to take, by frame of the first level (counted from 1).</summary>
     public SortedList<long, string> Shots { get; } = new();
 
+    /// <summary>Screenshots to take at moments of the start-up (<see cref="DesktopGame.COVERED"/>,
+    /// <see cref="DesktopGame.UNCOVERED"/>): the last frame presented before the moment.</summary>
+    public Dictionary<string, string> MomentShots { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Index of the level opened first.</summary>
     public int Level { get; private set; }
 
     /// <summary>Reads "--frames N", "--screenshot PATH", "--level N", "--script PATH", "--fixed-step",
-    /// "--seed N", "--shot FRAME:PATH", "--until-level-end", "--window WxH" and "--window-screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
+    /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--until-level-end", "--window WxH" and
+    /// "--window-screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
@@ -96,10 +101,16 @@ public sealed class HostOptions
                 case "--shot":
                     var shot = Value(args, ref i);
                     var colon = shot.IndexOf(':');
+                    if (colon > 0 && colon < shot.Length - 1 && DesktopGame.IsMoment(shot.Substring(0, colon)))
+                    {
+                        options.MomentShots[shot.Substring(0, colon)] = shot.Substring(colon + 1);
+                        break;
+                    }
                     if (colon <= 0 || !long.TryParse(shot.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture,
                             out var at) || at <= 0 || colon == shot.Length - 1)
                     {
-                        throw new ArgumentException("--shot needs FRAME:PATH, not '" + shot + "'");
+                        throw new ArgumentException("--shot needs FRAME:PATH or MOMENT:PATH (" + DesktopGame.COVERED +
+                            ", " + DesktopGame.UNCOVERED + "), not '" + shot + "'");
                     }
                     options.Shots[at] = shot.Substring(colon + 1);
                     break;
@@ -107,7 +118,7 @@ public sealed class HostOptions
                     options.ScreenshotPath = Value(args, ref i);
                     break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --until-level-end, --window WxH, --window-screenshot PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH)");
             }
         }
         return options;

@@ -85,6 +85,13 @@ internal static class Program
         };
         game.Flow.Completed = (_, _) => backend.MarkLevelEnd();
         game.Flow.Failed = (_, _) => backend.MarkLevelEnd();
+        game.Moment = moment =>
+        {
+            if (options.MomentShots.TryGetValue(moment, out var path))
+            {
+                window.TakeScreenshot(path);
+            }
+        };
         engine.Run();
         if (options.ScreenshotPath != null)
         {

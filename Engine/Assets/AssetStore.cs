@@ -182,6 +182,12 @@ public sealed class AssetStore
         return clip;
     }
 
+    /// <summary>Whether a sheet's atlas exists, without logging.</summary>
+    public bool HasSheet(string sheetPath) => File.Exists(FullPath(sheetPath + ".atlas.json"));
+
+    /// <summary>The frames of a sheet by name, or none (logged once) when the sheet is missing or broken.</summary>
+    public IReadOnlyDictionary<string, Sprite>? GetSheetFrames(string sheetPath) => GetSheet(sheetPath);
+
     private Dictionary<string, Sprite>? GetSheet(string sheetPath)
     {
         if (_sheets.TryGetValue(sheetPath, out var cached))

@@ -1,9 +1,11 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using Camera2D = Engine.Rendering.Camera2D;
 using Color = Engine.Rendering.Color;
@@ -225,18 +227,59 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             case DrawKind.Text:
                 DrawText(in command, command.Position, command.FontSize);
                 break;
+            case DrawKind.Image:
+                DrawImage(in command);
+                break;
         }
+    }
+
+    private void DrawImage(in DrawCommand command)
+    {
+        var sprite = command.Sprite;
+        if (!TryLoad(sprite, out var loaded))
+        {
+            return;
+        }
+        var tint = RaylibColors.ToRaylib(command.Color);
+        var source = new ScreenRect(new Vector2(sprite.X, sprite.Y), new Vector2(sprite.Width, sprite.Height));
+        var destination = new ScreenRect(command.Position, command.Size);
+        if (command.Border == Vector4.Zero)
+        {
+            DrawRegion(loaded, source, destination, tint);
+            return;
+        }
+        for (var part = 0; part < NineSlice.PARTS; part++)
+        {
+            if (NineSlice.Part(part, source, command.Border, destination, command.BorderScale, out var from,
+                out var to))
+            {
+                DrawRegion(loaded, from, to, tint);
+            }
+        }
+    }
+
+    private static void DrawRegion(LoadedTexture loaded, ScreenRect source, ScreenRect destination,
+        Raylib_cs.Color tint) =>
+        Rl.DrawTexturePro(loaded.Texture, new Rectangle(source.Min.X, source.Min.Y, source.Size.X, source.Size.Y),
+            new Rectangle(destination.Min.X, destination.Min.Y, destination.Size.X, destination.Size.Y), Vector2.Zero,
+            0f, tint);
+
+    private bool TryLoad([NotNullWhen(true)] Sprite? sprite, [NotNullWhen(true)] out LoadedTexture? loaded)
+    {
+        loaded = null;
+        if (sprite == null)
+        {
+            return false;
+        }
+        Prepare(sprite.Texture);
+        loaded = sprite.Texture.BackendHandle as LoadedTexture;
+        return loaded is { IsValid: true };
     }
 
     private void DrawSprite(in DrawCommand command, Vector2 pivot, float pixelsPerUnit)
     {
         var sprite = command.Sprite;
-        if (sprite == null)
-        {
-            return;
-        }
-        Prepare(sprite.Texture);
-        if (sprite.Texture.BackendHandle is not LoadedTexture { IsValid: true } loaded)
+        if (!TryLoad(sprite, out var loaded))
         {
             return;
         }

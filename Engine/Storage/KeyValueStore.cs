@@ -131,22 +131,14 @@ public sealed class KeyValueStore
 
     private void Save()
     {
-        var temp = _path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(_values);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
+            AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
             _lastWriteFault = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DeleteQuietly(temp);
+            DeleteQuietly(_path + AtomicFile.TEMP_SUFFIX);
             var cause = e.GetType().Name + ": " + e.Message;
             if (cause != _lastWriteFault)
             {

@@ -40,9 +40,22 @@ public sealed class HostOptionsTests
         Assert.Equal("/tmp/w.png", options.WindowScreenshotPath);
     }
 
+    [Fact]
+    public void ShotsAtStartUpMomentsAreReadBesideShotsAtFrames()
+    {
+        var options = HostOptions.Parse(new[] { "--shot", "covered:/tmp/c.png", "--shot", "uncovered:/tmp/u.png",
+            "--shot", "9:/tmp/9.png" });
+
+        Assert.Equal("/tmp/c.png", options.MomentShots[DesktopGame.COVERED]);
+        Assert.Equal("/tmp/u.png", options.MomentShots[DesktopGame.UNCOVERED]);
+        Assert.Equal("/tmp/9.png", options.Shots[9]);
+    }
+
     [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
+    [InlineData("--shot", "shaded:/tmp/a.png")]
+    [InlineData("--shot", "covered:")]
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot")]

@@ -49,6 +49,7 @@ public static class Program
             MonsterArt.Build(source, content, requirements);
             BossArt.Build(source, content, requirements);
             BackgroundArt.Build(requirements);
+            FontArt.Build(source, content, requirements);
 
             var writer = new ContentWriter(contentRoot);
             writer.WriteAll(content);

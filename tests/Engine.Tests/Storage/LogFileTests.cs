@@ -3,7 +3,7 @@ using System.IO;
 using Engine.Diagnostics;
 using Xunit;
 
-namespace Engine.Tests.Diagnostics;
+namespace Engine.Tests.Storage;
 
 public sealed class LogFileTests : IDisposable
 {
