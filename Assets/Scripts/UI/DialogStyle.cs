@@ -53,6 +53,9 @@ public static class DialogStyle
             new Vector2(0, y), TITLE);
     }
 
+    /// <summary>An empty content layer over the whole parent box.</summary>
+    public static GameObject Node(GameObject parent, string name) => UIFactory.Stretched(parent, name).GameObject;
+
     /// <summary>A text in the pixel font.</summary>
     public static UIText Text(GameObject parent, string name, string text, float size, Vector2 box, Vector2 position,
         Color? color = null) => UIFactory.Text(parent, name, text, size, box, position, color ?? TEXT);
