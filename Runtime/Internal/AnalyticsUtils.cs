@@ -9,7 +9,7 @@ namespace Tamb.Internal;
 /// parameter whose value is none is not part of the event (<see cref="CopyParameters"/>,
 /// <see cref="TryGetParameter"/>).
 /// </summary>
-public static class AnalyticsUtils
+public static partial class AnalyticsUtils
 {
     /// <summary>The prefix of the events the framework raises itself.</summary>
     public const string LIBRARY_PREFIX = "tamb_";

@@ -15,5 +15,6 @@ internal static class StaticState
         FirebaseSdk.ResetForTests();
         FirebaseManager.ResetForTests();
         AudioPlayer.ResetForTests();
+        MediationManager.ResetForTests();
     }
 }

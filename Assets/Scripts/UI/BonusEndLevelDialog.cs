@@ -55,7 +55,7 @@ public sealed class BonusEndLevelDialog : ResultDialog<BonusEndLevelDialog.Resul
     {
         if (Click("restart"))
         {
-            _storeManager!.AddBalance(StoreItemId.GOLD, Constant.REWARD_COIN_RESTART_LEVEL);
+            _storeManager!.AddBalance(StoreItemId.Gold, Constant.REWARD_COIN_RESTART_LEVEL);
             Hide(Result.Restart);
         }
     }

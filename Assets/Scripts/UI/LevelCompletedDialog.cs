@@ -111,8 +111,8 @@ public sealed partial class LevelCompletedDialog : ResultDialog<LevelCompletedDi
     private void EarnReward(int multiplier)
     {
         var isMapBoss = _isMapBoss;
-        _storeManager!.AddBalance(StoreItemId.GOLD, multiplier * REWARD_GOLD);
-        _storeManager.AddBalance(StoreItemId.GEM, multiplier * REWARD_GEM);
+        _storeManager!.AddBalance(StoreItemId.Gold, multiplier * REWARD_GOLD);
+        _storeManager.AddBalance(StoreItemId.Gem, multiplier * REWARD_GEM);
         if (isMapBoss)
         {
             _shopBoosterManager!.BuyBooster(BoosterType.Heart, multiplier * REWARD_HEART);

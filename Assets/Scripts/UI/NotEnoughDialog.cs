@@ -104,11 +104,11 @@ public sealed class NotEnoughDialog : ResultDialog<NotEnoughDialog.Result>
             {
                 if (_type == DialogType.NotEnoughCoin)
                 {
-                    _storeManager!.AddBalance(StoreItemId.GOLD, REWARD_COIN);
+                    _storeManager!.AddBalance(StoreItemId.Gold, REWARD_COIN);
                 }
                 else if (_type == DialogType.NotEnoughGem)
                 {
-                    _storeManager!.AddBalance(StoreItemId.GEM, REWARD_GEM);
+                    _storeManager!.AddBalance(StoreItemId.Gem, REWARD_GEM);
                 }
                 Hide(Result.WatchAds);
             });

@@ -133,6 +133,26 @@ public sealed class TransitionLayerTests : IDisposable
     }
 
     [Fact]
+    public void ADestroyedOverlayStopsItsFadeAndTheNextFadeMakesANewOne()
+    {
+        Assert.True(Run(TransitionLayer.FadeOut(FADE)));
+        var first = TransitionLayer.SharedInstance!;
+        var image = first.Image!;
+        _ = TransitionLayer.FadeIn(FADE);
+        _harness.Engine.Tick(6, EngineHarness.FRAME);
+        var stoppedAt = image.Alpha;
+
+        first.GameObject.Destroy();
+        _harness.Engine.Tick(6, EngineHarness.FRAME);
+
+        Assert.Equal(stoppedAt, image.Alpha);
+        Assert.Null(TransitionLayer.SharedInstance);
+        Assert.True(Run(TransitionLayer.FadeIn(FADE)));
+        Assert.NotSame(first, TransitionLayer.SharedInstance);
+        Assert.Equal(1, Overlays());
+    }
+
+    [Fact]
     public void TheFadeDrawsOverEveryScreenCanvas()
     {
         Assert.True(Run(TransitionLayer.FadeIn(FADE)));

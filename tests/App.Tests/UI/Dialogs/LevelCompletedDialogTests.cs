@@ -13,7 +13,7 @@ public sealed class LevelCompletedDialogTests : IDisposable
     private readonly List<LevelCompletedDialog.Result> _results = new();
     private readonly int _gold;
 
-    public LevelCompletedDialogTests() => _gold = _h.Store.GetBalance(StoreItemId.GOLD);
+    public LevelCompletedDialogTests() => _gold = _h.Store.GetBalance(StoreItemId.Gold);
 
     public void Dispose() => _h.Dispose();
 
@@ -26,9 +26,9 @@ public sealed class LevelCompletedDialogTests : IDisposable
         return dialog;
     }
 
-    private int Gold => _h.Store.GetBalance(StoreItemId.GOLD) - _gold;
+    private int Gold => _h.Store.GetBalance(StoreItemId.Gold) - _gold;
 
-    private int Gems => _h.Store.GetBalance(StoreItemId.GEM);
+    private int Gems => _h.Store.GetBalance(StoreItemId.Gem);
 
     [Theory]
     [InlineData(0, false, "LEVEL COMPLETE", "1-1")]

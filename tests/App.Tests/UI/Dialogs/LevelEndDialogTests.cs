@@ -58,12 +58,12 @@ public sealed class LevelEndDialogTests : IDisposable
     public void TheBonusEndRestartGivesFiftyGoldBeforeClosing(string button, BonusEndLevelDialog.Result expected,
         int gift)
     {
-        var gold = _h.Store.GetBalance(StoreItemId.GOLD);
+        var gold = _h.Store.GetBalance(StoreItemId.Gold);
         BonusEndLevelDialog.Result? result = null;
         _h.Open(BonusEndLevelDialog.Show).DidHideCallback = r => result = r;
 
         _h.Press(button);
-        Assert.Equal(gold + gift, _h.Store.GetBalance(StoreItemId.GOLD));
+        Assert.Equal(gold + gift, _h.Store.GetBalance(StoreItemId.Gold));
         _h.Seconds(0.5f);
 
         Assert.Equal(expected, result);

@@ -14,8 +14,8 @@ public sealed class NotEnoughDialogTests : IDisposable
 
     public NotEnoughDialogTests()
     {
-        _gold = _h.Store.GetBalance(StoreItemId.GOLD);
-        _gems = _h.Store.GetBalance(StoreItemId.GEM);
+        _gold = _h.Store.GetBalance(StoreItemId.Gold);
+        _gems = _h.Store.GetBalance(StoreItemId.Gem);
     }
 
     public void Dispose() => _h.Dispose();
@@ -43,8 +43,8 @@ public sealed class NotEnoughDialogTests : IDisposable
         _h.Seconds(0.5f);
 
         Assert.Equal(NotEnoughDialog.Result.WatchAds, result);
-        Assert.Equal(_gold + gold, _h.Store.GetBalance(StoreItemId.GOLD));
-        Assert.Equal(_gems + gems, _h.Store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(_gold + gold, _h.Store.GetBalance(StoreItemId.Gold));
+        Assert.Equal(_gems + gems, _h.Store.GetBalance(StoreItemId.Gem));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class NotEnoughDialogTests : IDisposable
         _h.Seconds(0.5f);
 
         Assert.Equal("No internet", _h.Engine.World.FindFirst<InfoDialog>()!.Content);
-        Assert.Equal(_gold, _h.Store.GetBalance(StoreItemId.GOLD));
+        Assert.Equal(_gold, _h.Store.GetBalance(StoreItemId.Gold));
         Assert.True(dialog.IsActive);
     }
 
