@@ -13,6 +13,7 @@ public static class DialogStyle
     public const float TITLE_SIZE = 44f;
     public const float TEXT_SIZE = 33f;
     public const float LABEL_SIZE = 22f;
+    public const float BUTTON_TEXT_SIZE = 33f;
     public const float BACKDROP_ALPHA = 0.6f;
 
     public static readonly Color TEXT = Color.FromHex("f2f2f0");
@@ -65,7 +66,7 @@ public static class DialogStyle
         Vector2 position, object target, string handler)
     {
         var button = Frame(parent, name, look, size, position, target, handler);
-        UIFactory.Text(button.GameObject, "Label", label, LABEL_SIZE, size - new Vector2(16, 16), Vector2.Zero, TEXT);
+        UIFactory.Text(button.GameObject, "Label", label, BUTTON_TEXT_SIZE, size - new Vector2(16, 16), Vector2.Zero, TEXT);
         return button;
     }
 
