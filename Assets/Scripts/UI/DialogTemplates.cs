@@ -18,5 +18,6 @@ public static class DialogTemplates
         registry.RegisterTemplate(LevelFailedDialog.TEMPLATE, LevelFailedDialog.Build);
         registry.RegisterTemplate(BonusEndLevelDialog.TEMPLATE, BonusEndLevelDialog.Build);
         registry.RegisterTemplate(LevelTimeOutDialog.TEMPLATE, LevelTimeOutDialog.Build);
+        registry.RegisterTemplate(ShopDialog.TEMPLATE, ShopDialog.Build);
     }
 }
