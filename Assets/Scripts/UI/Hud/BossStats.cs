@@ -91,4 +91,17 @@ public sealed class BossStats : Component
 
     /// <summary>The shown boss's name, empty until a skin with an entry is set.</summary>
     public string Name => _name;
+
+    /// <summary>The name of a boss skin in the panel's table, empty without an entry.</summary>
+    public string NameOf(MonsterSkin skin)
+    {
+        for (var i = 0; i < _mapSkinAvatar.Count; i++)
+        {
+            if (_mapSkinAvatar[i].Skin == skin)
+            {
+                return _mapSkinAvatar[i].Name;
+            }
+        }
+        return "";
+    }
 }
