@@ -25,6 +25,7 @@ public sealed class LevelFlow
     private readonly ObserverHandle _handle = new();
     private int _building;
     private int _unloadableInARow;
+    private LevelScene? _checked;
 
     public LevelFlow(GameEngine engine, DesktopServices services, IReadOnlyList<ILevelConfig?> configs,
         IConfigManager tuning, LevelArt art)
@@ -110,24 +111,24 @@ public sealed class LevelFlow
     private void BuildStandIn(World world)
     {
         BuildScreen(world);
-        var scene = Scene!;
-        var level = Math.Clamp(_services.Levels.MaxLevel, 0, Math.Max(0, _configs.Count - 1));
-        scene.LoadLevel(level);
-        scene.ShowIntro();
+        Start(Scene!, Math.Clamp(_services.Levels.MaxLevel, 0, Math.Max(0, _configs.Count - 1)));
     }
 
-    private static void Start(LevelScene scene, int level)
+    private void Start(LevelScene scene, int level)
     {
         scene.LoadLevel(level);
         scene.ShowIntro();
+        Check(scene);
     }
 
+    // Once per screen: reports the level opened, or shows why it could not be and moves on.
     private void Check(LevelScene scene)
     {
-        if (scene != Scene || scene.GameObject.IsDestroyed)
+        if (scene != Scene || scene.GameObject.IsDestroyed || scene == _checked)
         {
             return;
         }
+        _checked = scene;
         Level = scene.Level;
         if (scene.LevelView.Config != null && scene.LevelView.Level == scene.Level)
         {
