@@ -21,6 +21,12 @@ public static class TitleScreen
     /// <summary>Text of the line under the title.</summary>
     public const string SUBTITLE = "A grid action game";
 
+    /// <summary>Nine-slice panel behind the subtitle.</summary>
+    public const string PANEL_SPRITE = "Sprites/UI#panel";
+
+    /// <summary>Source pixels of the panel's border.</summary>
+    public const float PANEL_BORDER = 3f;
+
     /// <summary>Sprite of the two bombs.</summary>
     public const string BOMB_SPRITE = "Sprites/Level#bomb_pixel_0";
 
@@ -30,6 +36,7 @@ public static class TitleScreen
     private const float SUBTITLE_TOP = 360f;
     private const float SUBTITLE_SIZE = 33f;
     private const float BOMB_SIZE = 96f;
+    private const float PIXEL = 4f;
 
     /// <summary>Fill of the whole screen.</summary>
     public static readonly Color BackgroundColor = Color.FromHex("#1b1f3b");
@@ -64,6 +71,11 @@ public static class TitleScreen
             new Vector2(design.X - 256, 480)));
         Top(UIFactory.Text(canvas, "Title", TITLE, TITLE_SIZE, new Vector2(design.X, TITLE_SIZE), default, TitleColor),
             TITLE_TOP);
+        var panel = UIFactory.Image(canvas, "SubtitlePanel", world.Engine?.Assets.GetSprite(PANEL_SPRITE),
+            new Vector2(560, SUBTITLE_SIZE + 10 * PIXEL));
+        panel.Border = new Vector4(PANEL_BORDER);
+        panel.BorderScale = PIXEL;
+        Top(panel, SUBTITLE_TOP - 5 * PIXEL);
         Top(UIFactory.Text(canvas, "Subtitle", SUBTITLE, SUBTITLE_SIZE, new Vector2(design.X, SUBTITLE_SIZE), default,
             SubtitleColor), SUBTITLE_TOP);
     }
@@ -76,9 +88,9 @@ public static class TitleScreen
         rect.Position = position;
     }
 
-    private static void Top(UIText text, float top)
+    private static void Top(Component widget, float top)
     {
-        var rect = text.GameObject.GetComponent<UIRect>()!;
+        var rect = widget.GameObject.GetComponent<UIRect>()!;
         rect.AnchorAt(new Vector2(0.5f, 0f));
         rect.Position = new Vector2(0, top);
     }

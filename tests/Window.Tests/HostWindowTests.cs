@@ -49,6 +49,11 @@ public sealed class HostWindowTests : IDisposable
         Assert.True(subtitle.Count > 500, "Too few subtitle pixels: " + subtitle.Count);
         Assert.True(subtitle.Top > title.Bottom, "Subtitle is not under the title");
 
+        // The subtitle sits on a nine-slice panel: its flat middle stretches, its 3-pixel borders stay 12 pixels wide.
+        var panel = pixels.Find(Engine.Rendering.Color.FromHex("#4c2f73"));
+        Assert.InRange(panel.Right - panel.Left, 520, 560);
+        Assert.InRange(panel.Top, subtitle.Top - 40, subtitle.Top - 4);
+
         // The tiles run along the top and bottom edges.
         Assert.True(pixels.Matches(24, 24, TitleScreen.TileColor), "Top tile is " + pixels.At(24, 24));
         Assert.True(pixels.Matches(72, 696, TitleScreen.TileColor), "Bottom tile is " + pixels.At(72, 696));

@@ -3,12 +3,11 @@ using Tamb;
 
 namespace App;
 
-/// <summary>The game's ads facade: an interstitial or a rewarded ad, answered as (ok, message) where the message
-/// can be shown to the player as it is and is none when ok.</summary>
+/// <summary>The game's ads: each show answers whether it succeeded and, when not, a message for the player.</summary>
 [Service("IAdsManager")]
 public interface IAdsManager : IService
 {
-    /// <summary>Shows an interstitial.</summary>
+    /// <summary>Shows an interstitial; ok is true when it was watched to its end, else the message says why.</summary>
     Task<(bool Ok, string? Message)> ShowInterstitialAd();
 
     /// <summary>Shows a rewarded ad; ok means the reward was earned and the caller grants it.</summary>

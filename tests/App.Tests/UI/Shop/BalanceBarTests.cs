@@ -15,8 +15,8 @@ public sealed class BalanceBarTests : IDisposable
 
     public BalanceBarTests()
     {
-        _rig.SetBalance(StoreItemId.GOLD, 100);
-        _rig.SetBalance(StoreItemId.GEM, 5);
+        _rig.SetBalance(StoreItemId.Gold, 100);
+        _rig.SetBalance(StoreItemId.Gem, 5);
         _screen = _rig.H.Canvas.GameObject;
     }
 
@@ -35,7 +35,7 @@ public sealed class BalanceBarTests : IDisposable
         Assert.Equal("100", Shown(gold));
         Assert.Equal("5", Shown(gem));
 
-        _rig.Store.AddBalance(StoreItemId.GEM, 40);
+        _rig.Store.AddBalance(StoreItemId.Gem, 40);
         Frames(BalanceBar.COUNT_TIME + 0.1f);
 
         Assert.Equal("100", Shown(gold));
@@ -48,7 +48,7 @@ public sealed class BalanceBarTests : IDisposable
         var first = GoldBar.Build(_screen, new Vector2(0, -100));
         var second = GoldBar.Build(_screen, new Vector2(0, 100));
 
-        _rig.Store.AddBalance(StoreItemId.GOLD, 1000);
+        _rig.Store.AddBalance(StoreItemId.Gold, 1000);
         Frames(0.5f);
         Assert.InRange(first.Amount, 300, 900);
         Frames(0.55f);
@@ -62,11 +62,11 @@ public sealed class BalanceBarTests : IDisposable
     public void ASecondChangeDuringACountRestartsFromTheNumberShownAndEndsOneSecondLater()
     {
         var bar = GoldBar.Build(_screen, Vector2.Zero);
-        _rig.Store.AddBalance(StoreItemId.GOLD, 1000);
+        _rig.Store.AddBalance(StoreItemId.Gold, 1000);
         Frames(0.5f);
         var reached = bar.Amount;
 
-        _rig.Store.AddBalance(StoreItemId.GOLD, 1000);
+        _rig.Store.AddBalance(StoreItemId.Gold, 1000);
         _rig.H.Harness.Tick();
         Assert.InRange(bar.Amount, reached, reached + 60);
         Frames(0.9f);
@@ -85,7 +85,7 @@ public sealed class BalanceBarTests : IDisposable
         bar.GameObject.Root.SetParent(_screen);
         _rig.H.Harness.Tick();
 
-        _rig.Store.AddBalance(StoreItemId.GOLD, 10);
+        _rig.Store.AddBalance(StoreItemId.Gold, 10);
         Frames(BalanceBar.COUNT_TIME + 0.1f);
 
         Assert.Equal(110, bar.Amount);
@@ -96,12 +96,12 @@ public sealed class BalanceBarTests : IDisposable
     public void ADestroyedBarStopsFollowingTheStore()
     {
         var bar = GoldBar.Build(_screen, Vector2.Zero);
-        _rig.Store.AddBalance(StoreItemId.GOLD, 500);
+        _rig.Store.AddBalance(StoreItemId.Gold, 500);
         Frames(0.2f);
 
         bar.GameObject.Destroy();
         var stopped = bar.Amount;
-        _rig.Store.AddBalance(StoreItemId.GOLD, 500);
+        _rig.Store.AddBalance(StoreItemId.Gold, 500);
         Frames(BalanceBar.COUNT_TIME);
 
         Assert.InRange(stopped, 101, 599);

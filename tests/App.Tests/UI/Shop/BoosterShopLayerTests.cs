@@ -23,7 +23,7 @@ public sealed class BoosterShopLayerTests : IDisposable
     public void BuyingARowWithExactlyItsPriceSpendsAllTheGoldAndAddsItsBoosters(int row, BoosterType type,
         int amount, string description)
     {
-        _rig.SetBalance(StoreItemId.GOLD, 1000);
+        _rig.SetBalance(StoreItemId.Gold, 1000);
         var item = OpenLayer().Items[row];
         Assert.Equal(type, item.Type);
         Assert.Equal(description, ShopRig.TextIn(item.GameObject, "Description").Text);
@@ -34,7 +34,7 @@ public sealed class BoosterShopLayerTests : IDisposable
 
         Assert.True(_rig.PressIn(item, "BuyButton"));
 
-        Assert.Equal(0, _rig.Store.GetBalance(StoreItemId.GOLD));
+        Assert.Equal(0, _rig.Store.GetBalance(StoreItemId.Gold));
         Assert.Equal(amount, _rig.Boosters.CountBooster(type));
         Assert.Equal(1, _rig.H.Audio.SoundCount(Audio.BuyingSuccess));
     }
@@ -42,7 +42,7 @@ public sealed class BoosterShopLayerTests : IDisposable
     [Fact]
     public void TheAdButtonGivesTheRowsBoostersWithoutTouchingGold()
     {
-        _rig.SetBalance(StoreItemId.GOLD, 10);
+        _rig.SetBalance(StoreItemId.Gold, 10);
         var item = OpenLayer().Items[0];
 
         Assert.True(_rig.PressIn(item, "WatchAdsButton"));
@@ -53,7 +53,7 @@ public sealed class BoosterShopLayerTests : IDisposable
 
         Assert.False(_rig.H.IsShown("BlockDialog"));
         Assert.Equal(2, _rig.Boosters.CountBooster(BoosterType.Heart));
-        Assert.Equal(10, _rig.Store.GetBalance(StoreItemId.GOLD));
+        Assert.Equal(10, _rig.Store.GetBalance(StoreItemId.Gold));
         Assert.Equal(1, _rig.H.Audio.SoundCount(Audio.BuyingSuccess));
     }
 
@@ -90,7 +90,7 @@ public sealed class BoosterShopLayerTests : IDisposable
         _rig.H.Seconds(0.1f);
         Assert.Equal(2, _rig.Boosters.CountBooster(BoosterType.Heart));
         Assert.Equal(0, _rig.Boosters.CountBooster(BoosterType.Shield));
-        Assert.Equal(0, _rig.Store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(0, _rig.Store.GetBalance(StoreItemId.Gem));
 
         _rig.PressIn(boosters.Items[1], "WatchAdsButton");
         _rig.H.Seconds(0.1f);

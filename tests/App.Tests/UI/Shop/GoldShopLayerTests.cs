@@ -37,8 +37,8 @@ public sealed class GoldShopLayerTests : IDisposable
     [Fact]
     public void BuyingAPackWithJustEnoughGemsAddsTheGoldBeforeTakingTheGems()
     {
-        _rig.SetBalance(StoreItemId.GEM, 40);
-        _rig.SetBalance(StoreItemId.GOLD, 0);
+        _rig.SetBalance(StoreItemId.Gem, 40);
+        _rig.SetBalance(StoreItemId.Gold, 0);
         var layer = OpenLayer();
 
         Assert.True(_rig.PressIn(layer.Items[0], "BuyButton"));
@@ -59,14 +59,14 @@ public sealed class GoldShopLayerTests : IDisposable
         _rig = new ShopRig(data =>
         {
             var store = new DefaultStoreManager(data);
-            store.RegisterItem(new StoreItem(StoreItemId.GOLD_PACK_0).AddCost(StoreItemId.GOLD, 10)
-                .AddGain(StoreItemId.GOLD, 1000));
-            store.RegisterItem(new StoreItem(StoreItemId.GOLD_PACK_1).AddCost(StoreItemId.GEM, 20)
-                .AddGain(StoreItemId.GOLD, 5000));
+            store.RegisterItem(new StoreItem(StoreItemId.GoldPack0).AddCost(StoreItemId.Gold, 10)
+                .AddGain(StoreItemId.Gold, 1000));
+            store.RegisterItem(new StoreItem(StoreItemId.GoldPack1).AddCost(StoreItemId.Gem, 20)
+                .AddGain(StoreItemId.Gold, 5000));
             return store;
         });
-        _rig.SetBalance(StoreItemId.GEM, 100);
-        _rig.SetBalance(StoreItemId.GOLD, 100);
+        _rig.SetBalance(StoreItemId.Gem, 100);
+        _rig.SetBalance(StoreItemId.Gold, 100);
         using var capture = Log.Capture();
 
         var layer = OpenLayer();
