@@ -113,11 +113,11 @@ public sealed class GemShopItem : Component
         var card = ShopStyle.Card(parent, name, position);
         var item = new GemShopItem();
         item._iconSprites.Add(ShopArt.Get(ShopArt.GEM_PACK_FREE));
-        item._icon = UIFactory.Image(card, "Icon", null, new Vector2(96, 96), new Vector2(0, -50),
+        item._icon = UIFactory.Image(card, "Icon", null, new Vector2(96, 96), new Vector2(0, -46),
             item._iconSprites[0] == null ? Color.FromHex("7ec4ec") : Color.White);
         item._amountText = ShopStyle.Text(card, "AmountText", ShopStyle.TEXT_SIZE, new Vector2(280, 40),
-            new Vector2(0, 18), Color.FromHex("7ec4ec"));
-        var node = UIFactory.Node(card, "BuyButton", _buttonSize, new Vector2(0, 70)).GameObject;
+            new Vector2(0, 16), Color.FromHex("7ec4ec"));
+        var node = UIFactory.Node(card, "BuyButton", _buttonSize, new Vector2(0, 64)).GameObject;
         item._costLayer = ShopStyle.Frame(node, "CostLayer", ShopArt.BUTTON_ORANGE, _buttonSize, Vector2.Zero,
             ShopStyle.ORANGE).GameObject;
         item._costText = ShopStyle.Price(item._costLayer, ShopArt.ICON_GEM, _buttonSize);

@@ -25,6 +25,8 @@ public sealed class GemShopLayer : ShopDialog.ShopLayer
         var node = ShopDialog.LayerNode(parent, "GemShopLayer");
         var layer = new GemShopLayer();
         layer._watchAdsItems = GemShopItem.Build(node, "FreeGemItem", System.Numerics.Vector2.Zero);
+        // The one row of the tab, drawn larger.
+        layer._watchAdsItems.GameObject.GetComponent<Engine.UI.UIRect>()!.Scale = new System.Numerics.Vector2(1.5f, 1.5f);
         node.AddComponent(layer);
         return layer;
     }

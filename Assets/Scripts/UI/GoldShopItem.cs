@@ -77,12 +77,12 @@ public sealed class GoldShopItem : Component
         {
             item._iconSprites.Add(ShopArt.Get(ShopArt.GoldPack(i)));
         }
-        item._icon = UIFactory.Image(card, "Icon", null, new Vector2(96, 96), new Vector2(0, -50),
+        item._icon = UIFactory.Image(card, "Icon", null, new Vector2(96, 96), new Vector2(0, -46),
             item._iconSprites[0] == null ? Color.FromHex("ffc640") : Color.White);
         item._amountText = ShopStyle.Text(card, "AmountText", ShopStyle.TEXT_SIZE, new Vector2(280, 40),
-            new Vector2(0, 18), ShopStyle.GOLD_TEXT);
+            new Vector2(0, 16), ShopStyle.GOLD_TEXT);
         var size = new Vector2(200, 60);
-        var buy = ShopStyle.Button(card, "BuyButton", false, size, new Vector2(0, 70), item, nameof(OnPressed));
+        var buy = ShopStyle.Button(card, "BuyButton", false, size, new Vector2(0, 64), item, nameof(OnPressed));
         item._costText = ShopStyle.Price(buy.GameObject, ShopArt.ICON_GEM, size);
         card.AddComponent(item);
         return item;
