@@ -92,13 +92,7 @@ public sealed partial class LevelCompletedDialog : ResultDialog<LevelCompletedDi
         }
     }
 
-    public void OnNextButtonPressed()
-    {
-        if (Click("next"))
-        {
-            Hide(Result.NoReward);
-        }
-    }
+    public void OnNextButtonPressed() => ClickAndHide("next", Result.NoReward);
 
     protected override void ResolveServices()
     {
