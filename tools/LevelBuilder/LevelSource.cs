@@ -72,7 +72,7 @@ namespace LevelBuilder
                 {
                     case "family":
                         source.Family = TileFamily.Find(value)
-                            ?? throw new LevelSourceException(path, lineNo, $"unknown family '{value}' (forest or lava)");
+                            ?? throw new LevelSourceException(path, lineNo, $"unknown family '{value}' (forest, lava, ice or galaxy)");
                         break;
                     case "music":
                         if (Array.IndexOf(MUSIC, value) < 0)
@@ -169,7 +169,7 @@ namespace LevelBuilder
                         case '#': block = Family.WallAt(column, row, w, h); break;
                         case '%': block = Family.WallAt(column, row, w, h); mark = LevelChecks.BOSS_WALL; break;
                         case 'H': block = Family.HardBlock; break;
-                        case '1': case '2': case '3': case '4': block = Family.Bricks[c - '1']; break;
+                        case '1': case '2': case '3': case '4': block = Family.Bricks[c - '1']; mark = Family.BrickOverlay; break;
                         case 's': block = Family.SoftBlock; break;
                         case 'E': block = Family.SoftBlock; mark = LevelChecks.PIXEL_LEVEL_EXIT; break;
                         case 'P': block = LevelChecks.CHARACTER_SPAWN; break;
