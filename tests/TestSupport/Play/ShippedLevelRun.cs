@@ -1,0 +1,77 @@
+using System;
+using System.Collections.Generic;
+using App;
+using Engine.Input;
+using TestSupport.Level;
+
+namespace TestSupport.Play;
+
+/// <summary>
+/// A shipped level played through the level view and its keyboard chain at a fixed 1/60 step: by the test player,
+/// recording the keys it holds, or by replaying a recorded <see cref="KeyTable"/>.
+/// </summary>
+public static class ShippedLevelRun
+{
+    /// <summary>Frames after which a run gives up: longer than any level's time.</summary>
+    public const int MAX_FRAMES = 60 * 300;
+
+    public sealed record Result(bool Completed, int Frames, KeyTable Keys, string Note);
+
+    /// <summary>The test player plays the level; the keys it held, frame by frame, come back as a key table.</summary>
+    public static Result Record(int level, int seed, int maxFrames = MAX_FRAMES)
+    {
+        using var harness = Open(level, seed);
+        var input = harness.Backend.ScriptedInput;
+        var keys = new List<int>();
+        using var bot = new LevelBot(harness.Level, input) { StepBudget = maxFrames };
+        var frames = 0;
+        while (frames < maxFrames && !IsDone(harness))
+        {
+            bot.Step();
+            if (bot.IsDone && bot.Outcome != BotOutcome.Completed)
+            {
+                break;
+            }
+            harness.Tick();
+            // The scripted input answers what the last poll saw: the keys of the frame just run.
+            keys.Add(KeyTable.MaskOf(input));
+            frames++;
+        }
+        var completed = IsCompleted(harness);
+        var note = $"bot {bot.Outcome}, goal {bot.Goal}, state {harness.View.CurrentState}, bombs {bot.BombsPlanted}";
+        return new Result(completed, frames, KeyTable.FromFrames(seed, keys), note);
+    }
+
+    /// <summary>Replays the table from the level's first frame; done when the level completes or the table ends.</summary>
+    public static Result Replay(int level, KeyTable table, int slack = 120)
+    {
+        using var harness = Open(level, table.Seed);
+        var input = harness.Backend.ScriptedInput;
+        var frames = 0;
+        var total = table.FrameCount + slack;
+        while (frames < total && !IsDone(harness))
+        {
+            KeyTable.Apply(input, table.MaskAt(frames));
+            harness.Tick();
+            frames++;
+        }
+        return new Result(IsCompleted(harness), frames, table, $"state {harness.View.CurrentState}");
+    }
+
+    private static LevelViewHarness Open(int level, int seed)
+    {
+        var harness = new LevelViewHarness(seed);
+        if (!harness.View.LoadLevel(level))
+        {
+            harness.Dispose();
+            throw new InvalidOperationException($"level {level} did not load");
+        }
+        return harness;
+    }
+
+    private static bool IsDone(LevelViewHarness harness) =>
+        harness.View.CurrentState is not (LevelView.State.Playing or LevelView.State.Reviving);
+
+    private static bool IsCompleted(LevelViewHarness harness) =>
+        harness.View.CurrentState is LevelView.State.Completing or LevelView.State.Completed;
+}
