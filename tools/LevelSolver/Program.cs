@@ -16,6 +16,18 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "time")
+        {
+            var dir = Path.Combine(FindRoot(), FIXTURES);
+            foreach (var f in Directory.GetFiles(dir, "*.keys"))
+            {
+                var w = Stopwatch.StartNew();
+                var lv = int.Parse(Path.GetFileNameWithoutExtension(f).Substring(6));
+                var r = ShippedLevelRun.Replay(lv, KeyTable.Parse(File.ReadAllText(f)));
+                Console.WriteLine($"{lv} {r.Completed} {r.Frames} frames {w.ElapsedMilliseconds} ms");
+            }
+            return 0;
+        }
         var first = args.Length > 0 ? int.Parse(args[0]) : 0;
         var last = args.Length > 1 ? int.Parse(args[1]) : 23;
         var seeds = args.Length > 2 ? int.Parse(args[2]) : 40;

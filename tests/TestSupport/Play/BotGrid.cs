@@ -19,11 +19,20 @@ internal sealed class BotGrid
     // A hero box and a monster box touch closer than this; a little kept in hand.
     private const float MONSTER_REACH = 0.95f;
 
+    // A boss's body is hit by fire on a cell closer than this on both axes; its attack reaches a hero box closer
+    // than the second (a margin kept for its walk).
+    private const float BOSS_BODY_REACH = 1.4f;
+    private const float BOSS_ATTACK_REACH = 2.5f;
+
+    // Monsters closer than this (cells, both axes) make the hero step away while he waits.
+    private const float MONSTER_THREAT = 1.6f;
+
     private static readonly int[] DX = { 0, 0, 1, -1 };
     private static readonly int[] DY = { 1, -1, 0, 0 };
 
     private readonly List<BotBomb> _bombs = new();
     private readonly List<int> _monsterCells = new();
+    private readonly List<Vector2> _threats = new();
     private BotCell[] _cells = Array.Empty<BotCell>();
     private bool[] _fire = Array.Empty<bool>();
     private bool[] _nearMonster = Array.Empty<bool>();
@@ -46,6 +55,38 @@ internal sealed class BotGrid
     public bool HasFire { get; private set; }
 
     public IReadOnlyList<int> MonsterCells => _monsterCells;
+
+    /// <summary>Whether a live boss is on the level.</summary>
+    public bool HasBoss { get; private set; }
+
+    /// <summary>Whether a monster or a boss is close enough to the cell to be a threat while standing on it.</summary>
+    public bool IsThreatened(int cell)
+    {
+        if (_nearMonster[cell])
+        {
+            return true;
+        }
+        float x = X(cell), y = Y(cell);
+        foreach (var threat in _threats)
+        {
+            if (MathF.Abs(threat.X - x) < MONSTER_THREAT && MathF.Abs(threat.Y - y) < MONSTER_THREAT)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The Chebyshev distance from the cell to the nearest monster or boss (large when none).</summary>
+    public float ThreatDistance(int cell)
+    {
+        float x = X(cell), y = Y(cell), best = 1000f;
+        foreach (var threat in _threats)
+        {
+            best = MathF.Min(best, MathF.Max(MathF.Abs(threat.X - x), MathF.Abs(threat.Y - y)));
+        }
+        return best;
+    }
 
     public int Index(int x, int y) => y * Width + x;
 
@@ -118,12 +159,23 @@ internal sealed class BotGrid
             }
         }
         _monsterCells.Clear();
+        _threats.Clear();
         var monsters = entities.FindEntities<Monster>();
         for (var i = 0; i < monsters.Count; i++)
         {
             if (monsters[i].IsAlive)
             {
                 MarkMonster(monsters[i].Transform.LocalPosition);
+            }
+        }
+        HasBoss = false;
+        var bosses = entities.FindEntities<Boss>();
+        for (var i = 0; i < bosses.Count; i++)
+        {
+            if (bosses[i].IsAlive)
+            {
+                HasBoss = true;
+                MarkBoss(bosses[i].Transform.LocalPosition);
             }
         }
         _bombs.Clear();
@@ -298,8 +350,37 @@ internal sealed class BotGrid
         _burnEnd[cell] = MathF.Max(_burnEnd[cell], time + FIRE_LIFETIME);
     }
 
+    // Fire on any cell of the body hits the boss; the cells its attack reaches are kept clear.
+    private void MarkBoss(Vector3 position)
+    {
+        _threats.Add(new Vector2(position.X, position.Y));
+        var reach = (int)MathF.Ceiling(BOSS_ATTACK_REACH);
+        var cx = (int)MathF.Round(position.X);
+        var cy = (int)MathF.Round(position.Y);
+        for (var x = cx - reach; x <= cx + reach; x++)
+        {
+            for (var y = cy - reach; y <= cy + reach; y++)
+            {
+                if (!InBounds(x, y))
+                {
+                    continue;
+                }
+                float dx = MathF.Abs(position.X - x), dy = MathF.Abs(position.Y - y);
+                if (dx < BOSS_BODY_REACH && dy < BOSS_BODY_REACH)
+                {
+                    _monsterCells.Add(Index(x, y));
+                }
+                if (dx < BOSS_ATTACK_REACH && dy < BOSS_ATTACK_REACH)
+                {
+                    _nearMonster[Index(x, y)] = true;
+                }
+            }
+        }
+    }
+
     private void MarkMonster(Vector3 position)
     {
+        _threats.Add(new Vector2(position.X, position.Y));
         if (TryCell(position, out var own))
         {
             _monsterCells.Add(own);

@@ -152,7 +152,13 @@ public sealed class LevelBot : IDisposable
             SteerTo(_escape, safe, position, tolerance);
             return;
         }
-        if (_grid.BombCount > 0 || _grid.HasFire)
+        var waiting = (_grid.BombCount > 0 &&
+            !(_grid.HasBoss && _grid.BombCount < hero.GetStats(CharacterStats.MaxBombCount))) || _grid.HasFire;
+        if ((waiting || _grid.HasBoss) && _grid.IsThreatened(cell) && StepAway(cell, position, tolerance))
+        {
+            return;
+        }
+        if (waiting)
         {
             Goal = BotGoal.Wait;
             _steering.Toward(position, _grid.X(cell), _grid.Y(cell), tolerance);
@@ -303,6 +309,31 @@ public sealed class LevelBot : IDisposable
             }
         }
         return false;
+    }
+
+    // Walks to the nearby safe cell farthest from every monster when one comes close.
+    private bool StepAway(int cell, Vector2 position, float tolerance)
+    {
+        _walk.Walk(_grid, cell);
+        var best = -1;
+        var bestDistance = _grid.ThreatDistance(cell);
+        for (var i = 1; i < _walk.Count && i < 24; i++)
+        {
+            var candidate = _walk.At(i);
+            var distance = _grid.ThreatDistance(candidate) - 0.1f * _walk.Distance(candidate);
+            if (!_grid.IsDangerous(candidate) && distance > bestDistance)
+            {
+                best = candidate;
+                bestDistance = distance;
+            }
+        }
+        if (best < 0)
+        {
+            return false;
+        }
+        Goal = BotGoal.Flee;
+        SteerTo(_walk, best, position, tolerance);
+        return true;
     }
 
     private int WalkableNeighbour(int cell)
