@@ -154,6 +154,10 @@ public sealed class LevelBot : IDisposable
         }
         var waiting = (_grid.BombCount > 0 &&
             !(_grid.HasBoss && _grid.BombCount < hero.GetStats(CharacterStats.MaxBombCount))) || _grid.HasFire;
+        if (_grid.IsThreatened(cell) && TryPlantInTheWay(hero, cell, cellTime, position, tolerance))
+        {
+            return;
+        }
         if ((waiting || _grid.HasBoss) && _grid.IsThreatened(cell) && StepAway(cell, position, tolerance))
         {
             return;
@@ -309,6 +313,31 @@ public sealed class LevelBot : IDisposable
             }
         }
         return false;
+    }
+
+    // A monster close by: a bomb where the hero stands lies in its way, planted only with a way out.
+    private bool TryPlantInTheWay(ICharacterManager hero, int cell, float cellTime, Vector2 position, float tolerance)
+    {
+        if (_grid.BombCount >= hero.GetStats(CharacterStats.MaxBombCount) || _grid.Kind(cell) != BotCell.Empty ||
+            _grid.IsDangerous(cell) ||
+            MathF.Abs(position.X - _grid.X(cell)) > tolerance || MathF.Abs(position.Y - _grid.Y(cell)) > tolerance)
+        {
+            return false;
+        }
+        var fuse = _levelManager.ConfigManager.BombExplosionTimeOut - FrameDelta;
+        _grid.ComputeDanger(0, cell, hero.GetStats(CharacterStats.BombFireLength), fuse);
+        var escape = _escape.Escape(_grid, cell, 0, cellTime, PLANT_MARGIN, true);
+        _grid.ComputeDanger(0);
+        if (escape < 0)
+        {
+            return false;
+        }
+        Goal = BotGoal.Monster;
+        _steering.Release();
+        _input.SetKey(Key.Space, true);
+        _spaceHeld = true;
+        BombsPlanted++;
+        return true;
     }
 
     // Walks to the nearby safe cell farthest from every monster when one comes close.
