@@ -28,6 +28,7 @@ public static class Program
             }
             return 0;
         }
+        ShippedLevelRun.Verbose = Environment.GetEnvironmentVariable("SOLVER_VERBOSE") == "1";
         var first = args.Length > 0 ? int.Parse(args[0]) : 0;
         var last = args.Length > 1 ? int.Parse(args[1]) : 23;
         var seeds = args.Length > 2 ? int.Parse(args[2]) : 40;

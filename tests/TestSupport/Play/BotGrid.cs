@@ -19,6 +19,9 @@ internal sealed class BotGrid
     // A hero box and a monster box touch closer than this; a little kept in hand.
     private const float MONSTER_REACH = 0.95f;
 
+    // Seconds of a monster's walk kept clear ahead of it, on top of its reach.
+    private const float MONSTER_LEAD = 0.3f;
+
     // A boss's body is hit by fire on a cell closer than this on both axes; its attack reaches a hero box closer
     // than the second (a margin kept for its walk).
     private const float BOSS_BODY_REACH = 1.4f;
@@ -165,7 +168,8 @@ internal sealed class BotGrid
         {
             if (monsters[i].IsAlive)
             {
-                MarkMonster(monsters[i].Transform.LocalPosition);
+                var speed = (monsters[i].Config?.Speed ?? 1f) * levelManager.ConfigManager.MonsterMovementSpeed;
+                MarkMonster(monsters[i].Transform.LocalPosition, MONSTER_REACH + MONSTER_LEAD * speed);
             }
         }
         HasBoss = false;
@@ -378,7 +382,7 @@ internal sealed class BotGrid
         }
     }
 
-    private void MarkMonster(Vector3 position)
+    private void MarkMonster(Vector3 position, float reach)
     {
         _threats.Add(new Vector2(position.X, position.Y));
         if (TryCell(position, out var own))
@@ -387,12 +391,12 @@ internal sealed class BotGrid
         }
         var cx = (int)MathF.Round(position.X, MidpointRounding.ToEven);
         var cy = (int)MathF.Round(position.Y, MidpointRounding.ToEven);
-        for (var x = cx - 1; x <= cx + 1; x++)
+        var cells = (int)MathF.Ceiling(reach);
+        for (var x = cx - cells; x <= cx + cells; x++)
         {
-            for (var y = cy - 1; y <= cy + 1; y++)
+            for (var y = cy - cells; y <= cy + cells; y++)
             {
-                if (InBounds(x, y) && MathF.Abs(position.X - x) < MONSTER_REACH &&
-                    MathF.Abs(position.Y - y) < MONSTER_REACH)
+                if (InBounds(x, y) && MathF.Abs(position.X - x) < reach && MathF.Abs(position.Y - y) < reach)
                 {
                     _nearMonster[Index(x, y)] = true;
                 }

@@ -25,6 +25,7 @@ public static class ShippedLevelRun
         var keys = new List<int>();
         using var bot = new LevelBot(harness.Level, input) { StepBudget = maxFrames };
         var frames = 0;
+        var last = string.Empty;
         while (frames < maxFrames && !IsDone(harness))
         {
             bot.Step();
@@ -32,13 +33,17 @@ public static class ShippedLevelRun
             {
                 break;
             }
+            if (Verbose && harness.View.CurrentState == LevelView.State.Playing)
+            {
+                last = Snapshot(harness, bot);
+            }
             harness.Tick();
             // The scripted input answers what the last poll saw: the keys of the frame just run.
             keys.Add(KeyTable.MaskOf(input));
             frames++;
         }
         var completed = IsCompleted(harness);
-        var note = $"bot {bot.Outcome}, goal {bot.Goal}, state {harness.View.CurrentState}, bombs {bot.BombsPlanted}";
+        var note = $"bot {bot.Outcome}, goal {bot.Goal}, state {harness.View.CurrentState}, bombs {bot.BombsPlanted} {last}";
         return new Result(completed, frames, KeyTable.FromFrames(seed, keys), note);
     }
 
@@ -56,6 +61,33 @@ public static class ShippedLevelRun
             frames++;
         }
         return new Result(IsCompleted(harness), frames, table, $"state {harness.View.CurrentState}");
+    }
+
+    /// <summary>Adds what surrounded the hero on the last frame of play to a lost run's note.</summary>
+    public static bool Verbose { get; set; }
+
+    private static string Snapshot(LevelViewHarness harness, LevelBot bot)
+    {
+        var hero = harness.Hero.Position;
+        var sb = new System.Text.StringBuilder();
+        sb.Append($"hero ({hero.X:0.00}, {hero.Y:0.00}) goal {bot.Goal} hearts {harness.Hero.BoosterManager.GetStackableBooster(BoosterType.Heart)}");
+        foreach (var monster in harness.Live<Monster>())
+        {
+            var p = monster.Transform.LocalPosition;
+            if (MathF.Abs(p.X - hero.X) < 2.5f && MathF.Abs(p.Y - hero.Y) < 2.5f)
+            {
+                sb.Append($" {monster.Config?.Skin} ({p.X:0.00}, {p.Y:0.00})");
+            }
+        }
+        foreach (var fire in harness.Live<BombFire>())
+        {
+            var p = fire.Transform.LocalPosition;
+            if (MathF.Abs(p.X - hero.X) < 1.5f && MathF.Abs(p.Y - hero.Y) < 1.5f)
+            {
+                sb.Append($" fire ({p.X:0}, {p.Y:0})");
+            }
+        }
+        return sb.ToString();
     }
 
     private static LevelViewHarness Open(int level, int seed)
