@@ -8,23 +8,26 @@ namespace App.Tests.Play;
 
 /// <summary>
 /// Every shipped level is winnable: a key table the test player once won it with (tools/LevelSolver) is replayed
-/// through the level view's keyboard chain on its seed, at a fixed 1/60 step, and must complete the level.
+/// through the level view's keyboard chain on its seed, at a fixed 1/60 step, and must complete the level. This
+/// class replays the forest world; one class per other world lets the worlds replay side by side.
 /// </summary>
 public class ShippedLevelSolutionsTests
 {
-    private const int LEVELS = 24;
+    private const int WORLD_SIZE = 6;
 
-    public static IEnumerable<object[]> Levels()
+    public static IEnumerable<object[]> World(int world)
     {
-        for (var i = 0; i < LEVELS; i++)
+        for (var i = 0; i < WORLD_SIZE; i++)
         {
-            yield return new object[] { i };
+            yield return new object[] { world * WORLD_SIZE + i };
         }
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void TheLevelsKeyTableCompletesIt(int level)
+    [MemberData(nameof(World), 0)]
+    public void TheLevelsKeyTableCompletesIt(int level) => Replay(level);
+
+    internal static void Replay(int level)
     {
         var file = Path.Combine(AppContext.BaseDirectory, "Play", "Solutions", $"level-{level:00}.keys");
         Assert.True(File.Exists(file), $"no key table for level {level}");

@@ -39,6 +39,8 @@ internal sealed class BotGrid
     private BotCell[] _cells = Array.Empty<BotCell>();
     private bool[] _fire = Array.Empty<bool>();
     private bool[] _nearMonster = Array.Empty<bool>();
+    private bool[] _arena = Array.Empty<bool>();
+    private readonly Queue<int> _flood = new();
     private int[] _bombAt = Array.Empty<int>();
     private float[] _burnStart = Array.Empty<float>();
     private float[] _burnEnd = Array.Empty<float>();
@@ -113,7 +115,7 @@ internal sealed class BotGrid
     /// <summary>Whether the hero may walk onto the cell (a bomb only when he stands on it already).</summary>
     public bool IsWalkable(int cell)
     {
-        if (_fire[cell] || _nearMonster[cell])
+        if (_fire[cell] || _nearMonster[cell] || _arena[cell])
         {
             return false;
         }
@@ -148,6 +150,7 @@ internal sealed class BotGrid
                 }
                 _fire[cell] = false;
                 _nearMonster[cell] = false;
+                _arena[cell] = false;
                 _bombAt[cell] = -1;
             }
         }
@@ -180,6 +183,7 @@ internal sealed class BotGrid
             {
                 HasBoss = true;
                 MarkBoss(bosses[i].Transform.LocalPosition);
+                MarkArena(map, bosses[i].Transform.LocalPosition);
             }
         }
         _bombs.Clear();
@@ -354,6 +358,35 @@ internal sealed class BotGrid
         _burnEnd[cell] = MathF.Max(_burnEnd[cell], time + FIRE_LIFETIME);
     }
 
+    // The boss's arena and its walls are kept out of: its attack reaches the cells next to the walls only.
+    private void MarkArena(IMapManager map, Vector3 position)
+    {
+        if (!TryCell(position, out var start))
+        {
+            return;
+        }
+        _flood.Clear();
+        _flood.Enqueue(start);
+        _arena[start] = true;
+        while (_flood.Count > 0)
+        {
+            var cell = _flood.Dequeue();
+            if (map.IsBossWall(X(cell), Y(cell)))
+            {
+                continue;
+            }
+            for (var d = 0; d < 4; d++)
+            {
+                var next = Neighbour(cell, d);
+                if (next >= 0 && !_arena[next])
+                {
+                    _arena[next] = true;
+                    _flood.Enqueue(next);
+                }
+            }
+        }
+    }
+
     // Fire on any cell of the body hits the boss; the cells its attack reaches are kept clear.
     private void MarkBoss(Vector3 position)
     {
@@ -441,6 +474,7 @@ internal sealed class BotGrid
         _cells = new BotCell[count];
         _fire = new bool[count];
         _nearMonster = new bool[count];
+        _arena = new bool[count];
         _bombAt = new int[count];
         _burnStart = new float[count];
         _burnEnd = new float[count];

@@ -115,7 +115,8 @@ public sealed class LevelBot : IDisposable
         var tolerance = MathF.Max(speed * FrameDelta * 0.5f + 0.001f, 0.01f);
         Decide(hero, position, cell, now, 1f / speed, tolerance);
         _idleSteps = Goal == BotGoal.Idle ? _idleSteps + 1 : 0;
-        if (_idleSteps >= STUCK_STEPS)
+        // A boss walks in and out of reach: with one alive, waiting is not being stuck.
+        if (_idleSteps >= STUCK_STEPS && !_grid.HasBoss)
         {
             Outcome = BotOutcome.Stuck;
             _steering.Release();

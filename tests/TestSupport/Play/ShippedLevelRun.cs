@@ -79,6 +79,10 @@ public static class ShippedLevelRun
                 sb.Append($" {monster.Config?.Skin} ({p.X:0.00}, {p.Y:0.00})");
             }
         }
+        foreach (var boss in harness.Live<Boss>())
+        {
+            sb.Append($" boss {boss.Health} hp");
+        }
         foreach (var fire in harness.Live<BombFire>())
         {
             var p = fire.Transform.LocalPosition;
