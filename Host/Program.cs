@@ -48,10 +48,10 @@ internal static class Program
 
     private static void Run(HostOptions options)
     {
-        using var pluginLayer = new DesktopPluginLayer();
+        using var window = new RaylibBackend { FrameLimit = options.Frames };
+        using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve()));
         JavaBridge.Install(pluginLayer);
         FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve()));
-        using var window = new RaylibBackend { FrameLimit = options.Frames };
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
         using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));

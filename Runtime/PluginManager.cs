@@ -26,10 +26,15 @@ public static class PluginManager
     /// Starts the plugin layer, in this order: the framework logger; <see cref="Thread"/>, so that nothing the
     /// layer calls back can reach it uninitialised; the layer itself with <see cref="FRAMEWORK_VERSION"/>; the
     /// message bridge, whose construction registers its callback with the layer; <see cref="Platform"/>.
-    /// Engine thread only; the plugin layer must be installed (<see cref="JavaBridge.Install"/>).
+    /// A second call does nothing. Engine thread only; the plugin layer must be installed
+    /// (<see cref="JavaBridge.Install"/>).
     /// </summary>
     public static void InitializePlugins()
     {
+        if (_bridge != null)
+        {
+            return;
+        }
         var java = JavaBridge.Current;
         _logger = new Logger(LOGGER_TAG);
         Thread.Initialize();
@@ -40,6 +45,9 @@ public static class PluginManager
         Platform.Initialize(bridge);
     }
 
+    /// <summary>Whether <see cref="InitializePlugins"/> has run.</summary>
+    public static bool IsInitialized => _bridge != null;
+
     /// <summary>The message bridge made by <see cref="InitializePlugins"/>.</summary>
     public static IMessageBridge Bridge =>
         _bridge ?? throw new InvalidOperationException("The plugins are not initialised");
@@ -47,7 +55,11 @@ public static class PluginManager
     /// <summary>The framework logger.</summary>
     public static ILogger Logger => _logger ?? throw new InvalidOperationException("The plugins are not initialised");
 
-    /// <summary>The one plugin of interface <typeparamref name="T"/>, created on first use.</summary>
+    /// <summary>
+    /// The one plugin of interface <typeparamref name="T"/>: created on first use, registered with the layer by
+    /// name and cached. Its destroyer unregisters it and forgets it, so the next request builds a fresh one; the
+    /// destroyer of a plugin that is no longer the cached one does nothing.
+    /// </summary>
     public static T CreatePlugin<T>() where T : class, IPlugin
     {
         var type = typeof(T);
@@ -61,11 +73,17 @@ public static class PluginManager
         }
         var impl = Impl;
         impl.AddPlugin(info.Name);
+        IPlugin? created = null;
         var plugin = (T)info.DeviceFactory(Bridge, Logger, () =>
         {
+            if (created == null || !_plugins.TryGetValue(type, out var cached) || !ReferenceEquals(cached, created))
+            {
+                return;
+            }
             impl.RemovePlugin(info.Name);
             _plugins.Remove(type);
         });
+        created = plugin;
         _plugins[type] = plugin;
         return plugin;
     }

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
-using System.Text.Json;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Rendering;

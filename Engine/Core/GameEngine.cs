@@ -15,7 +15,7 @@ namespace Engine.Core;
 /// (delays due complete), actions queued for the frame run, the synchronization context is pumped (awaits resume
 /// here), components update, tweens and routines advance, the camera shake advances, audio streams are fed, and
 /// the world is drawn.
-/// Tests drive it by hand with <see cref="Tick"/>; the window host calls <see cref="Run"/>.
+/// Tests drive it by hand with <see cref="Tick(float)"/>; the window host calls <see cref="Run"/>.
 /// </summary>
 public sealed class GameEngine : IDisposable
 {

@@ -44,7 +44,9 @@ public static class Log
         {
             if (_writeToStandardError)
             {
+#pragma warning disable RS0030 // The engine log is the one place that writes to the console.
                 Console.Error.WriteLine(Format(entry));
+#pragma warning restore RS0030
             }
             if (_file != null)
             {

@@ -42,7 +42,7 @@ public static class PhysicsLayers
     public const string IGNORE_BOMB_AND_SOFT_BLOCK = "Ignore Bomb and Soft Block";
 
     // Layer names by index.
-    private static readonly string[] NAMES =
+    private static readonly string[] _names =
     {
         DEFAULT, SOFT_BLOCK, NEW_BOMB, OLD_BOMB, NORMAL, IGNORE_NEW_BOMB, IGNORE_BOMB, IGNORE_SOFT_BLOCK,
         IGNORE_NEW_BOMB_AND_SOFT_BLOCK, IGNORE_BOMB_AND_SOFT_BLOCK,
@@ -50,7 +50,7 @@ public static class PhysicsLayers
 
     // The collision matrix: each mover layer and the static layers that block it. Blocking is symmetric; every
     // pair not listed here ignores each other (movers never block movers, static shapes never block each other).
-    private static readonly (string Mover, string[] BlockedBy)[] MATRIX =
+    private static readonly (string Mover, string[] BlockedBy)[] _matrix =
     {
         (NORMAL, new[] { DEFAULT, SOFT_BLOCK, NEW_BOMB, OLD_BOMB }),
         (IGNORE_NEW_BOMB, new[] { DEFAULT, SOFT_BLOCK, OLD_BOMB }),
@@ -60,14 +60,14 @@ public static class PhysicsLayers
         (IGNORE_BOMB_AND_SOFT_BLOCK, new[] { DEFAULT }),
     };
 
-    private static readonly uint[] BLOCK_MASKS = BuildBlockMasks();
+    private static readonly uint[] _blockMasks = BuildBlockMasks();
 
     /// <summary>The index of the named layer, or -1 when no layer has that name.</summary>
     public static int NameToLayer(string name)
     {
-        for (var i = 0; i < NAMES.Length; i++)
+        for (var i = 0; i < _names.Length; i++)
         {
-            if (string.Equals(NAMES[i], name, StringComparison.Ordinal))
+            if (string.Equals(_names[i], name, StringComparison.Ordinal))
             {
                 return i;
             }
@@ -76,26 +76,26 @@ public static class PhysicsLayers
     }
 
     /// <summary>The name of the layer, or an empty string for an index without a name.</summary>
-    public static string LayerToName(int layer) => layer >= 0 && layer < NAMES.Length ? NAMES[layer] : "";
+    public static string LayerToName(int layer) => layer >= 0 && layer < _names.Length ? _names[layer] : "";
 
     /// <summary>Whether boxes on the two layers pass through each other (symmetric).</summary>
     public static bool GetIgnoreCollision(int layer1, int layer2)
     {
         Check(layer1, nameof(layer1));
         Check(layer2, nameof(layer2));
-        return (BLOCK_MASKS[layer1] & (1u << layer2)) == 0;
+        return (_blockMasks[layer1] & (1u << layer2)) == 0;
     }
 
     /// <summary>A mask with bit i set when layer i does not ignore collisions with <paramref name="layer"/>.</summary>
     public static int GetCollisionMask(int layer)
     {
         Check(layer, nameof(layer));
-        return unchecked((int)BLOCK_MASKS[layer]);
+        return unchecked((int)_blockMasks[layer]);
     }
 
     /// <summary>Whether the layers block each other; indices outside the table block nothing.</summary>
     internal static bool Blocks(int layer1, int layer2) =>
-        (uint)layer1 < LAYER_COUNT && (uint)layer2 < LAYER_COUNT && (BLOCK_MASKS[layer1] & (1u << layer2)) != 0;
+        (uint)layer1 < LAYER_COUNT && (uint)layer2 < LAYER_COUNT && (_blockMasks[layer1] & (1u << layer2)) != 0;
 
     private static void Check(int layer, string name)
     {
@@ -108,10 +108,10 @@ public static class PhysicsLayers
     private static uint[] BuildBlockMasks()
     {
         var masks = new uint[LAYER_COUNT];
-        for (var i = 0; i < MATRIX.Length; i++)
+        for (var i = 0; i < _matrix.Length; i++)
         {
-            var mover = Require(MATRIX[i].Mover);
-            var blockers = MATRIX[i].BlockedBy;
+            var mover = Require(_matrix[i].Mover);
+            var blockers = _matrix[i].BlockedBy;
             for (var j = 0; j < blockers.Length; j++)
             {
                 var blocker = Require(blockers[j]);

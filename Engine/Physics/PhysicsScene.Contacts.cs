@@ -8,7 +8,7 @@ namespace Engine.Physics;
 public sealed partial class PhysicsScene
 {
     private const int INSERTION_SORT_LIMIT = 48;
-    private static readonly Comparison<ContactPair> PAIR_ORDER = ComparePairs;
+    private static readonly Comparison<ContactPair> _pairOrder = ComparePairs;
 
     private List<ContactPair> _previous = new();
     private List<ContactPair> _current = new();
@@ -92,7 +92,7 @@ public sealed partial class PhysicsScene
     {
         if (pairs.Count > INSERTION_SORT_LIMIT)
         {
-            pairs.Sort(PAIR_ORDER);
+            pairs.Sort(_pairOrder);
             return;
         }
         var span = CollectionsMarshal.AsSpan(pairs);

@@ -66,6 +66,22 @@ public sealed class RaylibBackend : IBackend
     /// <inheritdoc />
     public Vector2 DesignSize { get; }
 
+    /// <summary>The size the window renders at, pixels (the window's size times the display scale).</summary>
+    public (int Width, int Height) RenderSize => (Rl.GetRenderWidth(), Rl.GetRenderHeight());
+
+    /// <summary>The size of the monitor the window is on, pixels.</summary>
+    public (int Width, int Height) MonitorSize
+    {
+        get
+        {
+            var monitor = Rl.GetCurrentMonitor();
+            return (Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
+        }
+    }
+
+    /// <summary>The display's scale factor (1 on an unscaled display).</summary>
+    public float DisplayScale => Rl.GetWindowScaleDPI().X;
+
     /// <summary>Frames to present before the loop is told to stop (0: until the window is closed).</summary>
     public long FrameLimit { get; set; }
 

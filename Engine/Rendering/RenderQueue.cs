@@ -10,7 +10,6 @@ public sealed class RenderQueue
     private static readonly Comparer<DrawCommand> _order = Comparer<DrawCommand>.Create(Compare);
     private readonly List<DrawCommand> _commands = new();
     private readonly List<Canvas> _canvasStack = new();
-    private readonly List<IRenderable> _scratch = new();
     private int _sequence;
 
     /// <summary>The sorted commands of the last collected frame.</summary>

@@ -9,7 +9,7 @@ namespace Platform.Firebase;
 /// <summary>Appends records as JSON lines to one file (thread-safe).</summary>
 public sealed class EventLogFile
 {
-    private static readonly JsonWriterOptions WRITER_OPTIONS = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions _writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly object _lock = new();
 
     /// <summary>Uses the file at <paramref name="path"/> (created on first write).</summary>
@@ -25,7 +25,7 @@ public sealed class EventLogFile
     public void AppendEvent(string name, FirebaseParameter[]? parameters)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WRITER_OPTIONS))
+        using (var writer = new Utf8JsonWriter(buffer, _writerOptions))
         {
             writer.WriteStartObject();
             writer.WriteString("kind", "event");
@@ -59,7 +59,7 @@ public sealed class EventLogFile
     public void AppendLog(string message)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WRITER_OPTIONS))
+        using (var writer = new Utf8JsonWriter(buffer, _writerOptions))
         {
             writer.WriteStartObject();
             writer.WriteString("kind", "log");

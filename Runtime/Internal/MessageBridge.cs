@@ -8,7 +8,8 @@ namespace Tamb.Internal;
 
 /// <summary>
 /// The message bridge. Incoming messages, on any thread, are moved to the engine thread before their handler
-/// runs, so the handler table and the reply counter are only touched there.
+/// runs, so the handler table and the reply counter are only touched there. A handler that throws is logged and
+/// affects only its own message.
 /// </summary>
 public sealed class MessageBridge : IMessageBridge
 {
@@ -31,7 +32,10 @@ public sealed class MessageBridge : IMessageBridge
     /// <summary>The JSON payload of an asynchronous call.</summary>
     public sealed class CallAsyncRequest
     {
+        /// <summary>The one-time tag the reply is sent on.</summary>
         public string callback_tag = string.Empty;
+
+        /// <summary>The call's own message.</summary>
         public string message = string.Empty;
     }
 
@@ -62,18 +66,33 @@ public sealed class MessageBridge : IMessageBridge
         var source = new TaskCompletionSource<string>();
         var replyTag = tag + _callbackCounter;
         _callbackCounter++;
-        RegisterHandler(reply =>
+        Action<string> handler = reply =>
         {
             DeregisterHandler(replyTag);
             source.TrySetResult(reply);
-        }, replyTag);
+        };
+        RegisterHandler(handler, replyTag);
         var request = new CallAsyncRequest { callback_tag = replyTag, message = message };
-        Call(tag, RecordJson.Serialize(request, RecordJson.Library));
+        try
+        {
+            Call(tag, RecordJson.Serialize(request, RecordJson.Library));
+        }
+        catch
+        {
+            // No reply will come for a call that never went through; the layer may have answered at once.
+            if (_handlers.TryGetValue(replyTag, out var registered) && registered == handler)
+            {
+                _handlers.Remove(replyTag);
+            }
+            throw;
+        }
         return source.Task;
     }
 
     private void OnMessage(string tag, string message) => Thread.RunOnLibraryThread(() => Deliver(tag, message));
 
+    /// <summary>Hands a message to its tag's handler (engine thread); a missing handler or one that throws
+    /// is logged.</summary>
     internal void Deliver(string tag, string message)
     {
         if (!_handlers.TryGetValue(tag, out var handler))
@@ -81,6 +100,13 @@ public sealed class MessageBridge : IMessageBridge
             Log.Exception(new ArgumentException("Failed to call handler: " + tag));
             return;
         }
-        handler(message);
+        try
+        {
+            handler(message);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 }

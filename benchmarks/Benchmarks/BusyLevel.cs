@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using App;
-using Engine.Core;
 using Engine.Physics;
 using TestSupport.Level;
 
@@ -27,7 +26,7 @@ public sealed class BusyLevel : IDisposable
     private readonly List<(int X, int Y)> _monsterCells = new();
     private readonly List<(int X, int Y)> _bombCells = new();
     // Kinds that bounce or chase through the free cells.
-    private static readonly MonsterSkin[] WALKERS = { MonsterSkin.MushRoom, MonsterSkin.Bee, MonsterSkin.Bat };
+    private static readonly MonsterSkin[] _walkers = { MonsterSkin.MushRoom, MonsterSkin.Bee, MonsterSkin.Bat };
     private int _placed;
     private readonly Action<Monster> _placeMonster;
     private int _nextMonsterCell;
@@ -147,7 +146,7 @@ public sealed class BusyLevel : IDisposable
 
     private void PlaceMonster(Monster monster)
     {
-        monster.Config = Level.Monsters.CreateConfig(WALKERS[_placed++ % WALKERS.Length]);
+        monster.Config = Level.Monsters.CreateConfig(_walkers[_placed++ % _walkers.Length]);
         monster.Model.Position = new System.Numerics.Vector2(_pendingPosition.X, _pendingPosition.Y);
     }
 

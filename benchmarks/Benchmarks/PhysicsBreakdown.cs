@@ -11,16 +11,16 @@ namespace Benchmarks;
 /// </summary>
 public static class PhysicsBreakdown
 {
-    private static readonly string[] PHASES = { "Compact", "Gather", "Sort", "ResolveDynamicBodies", "FindPairs" };
+    private static readonly string[] _phases = { "Compact", "Gather", "Sort", "ResolveDynamicBodies", "FindPairs" };
 
     public static void Print(PhysicsScene scene, int count)
     {
         var flags = BindingFlags.Instance | BindingFlags.NonPublic;
         var gather = (Action)typeof(PhysicsScene).GetMethod("Gather", flags)!.CreateDelegate(typeof(Action), scene);
         var sort = (Action)typeof(PhysicsScene).GetMethod("Sort", flags)!.CreateDelegate(typeof(Action), scene);
-        for (var p = 0; p < PHASES.Length; p++)
+        for (var p = 0; p < _phases.Length; p++)
         {
-            var method = typeof(PhysicsScene).GetMethod(PHASES[p], flags)!;
+            var method = typeof(PhysicsScene).GetMethod(_phases[p], flags)!;
             var call = method.ReturnType == typeof(bool)
                 ? WrapBool((Func<bool>)method.CreateDelegate(typeof(Func<bool>), scene))
                 : (Action)method.CreateDelegate(typeof(Action), scene);
@@ -36,7 +36,7 @@ public static class PhysicsBreakdown
                 call();
             }
             var micros = watch.ElapsedTicks * 1e6 / Stopwatch.Frequency / count;
-            Console.WriteLine("  physics phase " + PHASES[p].PadRight(22) + micros.ToString("0.000") + " us");
+            Console.WriteLine("  physics phase " + _phases[p].PadRight(22) + micros.ToString("0.000") + " us");
         }
         gather();
         sort();

@@ -1,7 +1,5 @@
 using System;
 using System.Diagnostics;
-using App;
-using Engine.Assets;
 using TestSupport.Level;
 
 namespace Benchmarks;

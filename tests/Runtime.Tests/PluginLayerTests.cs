@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using Engine.Diagnostics;
 using Platform.Plugins;
 using Tamb;
-using Tamb.Internal;
 using TestSupport;
 using Xunit;
 using LogLevel = Engine.Diagnostics.LogLevel;
@@ -13,25 +12,14 @@ namespace Runtime.Tests;
 [Collection(TambStateCollection.NAME)]
 public sealed class PluginLayerTests : IDisposable
 {
-    private readonly EngineHarness _harness = new();
-    private readonly DesktopPluginLayer _layer = new();
+    private readonly PluginLayerHarness _plugins = new();
 
-    public PluginLayerTests()
-    {
-        JavaBridge.Install(_layer);
-        PluginManager.InitializePlugins();
-    }
-
-    public void Dispose()
-    {
-        _layer.Dispose();
-        _harness.Dispose();
-    }
+    public void Dispose() => _plugins.Dispose();
 
     [Fact]
     public void StartUpPassesTheVersionAndTheActivityAndReadiesTheStatics()
     {
-        Assert.Equal("2.10.3", _layer.Plugins.Version);
+        Assert.Equal("2.10.3", _plugins.Layer.Plugins.Version);
         Assert.Equal(DesktopPluginLayer.DESKTOP_ACTIVITY, PluginManager.GetActivity());
         Assert.True(Thread.IsInitialized);
         Assert.True(Tamb.Platform.IsInitialized);
@@ -41,7 +29,7 @@ public sealed class PluginLayerTests : IDisposable
     [Fact]
     public void SynchronousCallsAreAnsweredAtOnceAndUnknownTagsAnswerEmpty()
     {
-        _layer.Messages.RegisterSync("Platform_isTablet", static _ => "true");
+        _plugins.Layer.Messages.RegisterSync("Platform_isTablet", static _ => "true");
         Assert.Equal("true", PluginManager.Bridge.Call("Platform_isTablet", ""));
         Assert.Equal("", PluginManager.Bridge.Call("Platform_unknown", ""));
     }
@@ -51,12 +39,12 @@ public sealed class PluginLayerTests : IDisposable
     {
         var handlerThreads = new List<int>();
         var seenTags = new List<string>();
-        _layer.Messages.RegisterAsync("Platform_getDeviceId", message =>
+        _plugins.Layer.Messages.RegisterAsync("Platform_getDeviceId", message =>
         {
             handlerThreads.Add(Environment.CurrentManagedThreadId);
             return "device-" + message;
         });
-        _layer.Messages.RegisterAsync("Platform_testConnection", static _ => "true");
+        _plugins.Layer.Messages.RegisterAsync("Platform_testConnection", static _ => "true");
         var bridge = PluginManager.Bridge;
 
         var id = bridge.CallAsync("Platform_getDeviceId", "x");
@@ -64,22 +52,22 @@ public sealed class PluginLayerTests : IDisposable
         Assert.False(id.IsCompleted);
 
         var resumedOnEngine = false;
-        id.ContinueWith(_ => resumedOnEngine = _harness.Engine.IsGameThread,
+        id.ContinueWith(_ => resumedOnEngine = _plugins.Engine.Engine.IsGameThread,
             System.Threading.Tasks.TaskContinuationOptions.ExecuteSynchronously);
-        Assert.True(_harness.TickUntil(() => id.IsCompleted && connection.IsCompleted));
+        Assert.True(_plugins.Engine.TickUntil(() => id.IsCompleted && connection.IsCompleted));
 
         Assert.Equal("device-x", id.Result);
         Assert.Equal("true", connection.Result);
         Assert.True(resumedOnEngine);
-        Assert.Equal(new[] { _layer.Thread.ManagedThreadId }, handlerThreads);
+        Assert.Equal(new[] { _plugins.Layer.Thread.ManagedThreadId }, handlerThreads);
     }
 
     [Fact]
     public void ReplyTagsAreNumberedPerBridge()
     {
         var requests = new List<string>();
-        _layer.Messages.RegisterSync("A", message => { requests.Add(message); return ""; });
-        _layer.Messages.RegisterSync("B", message => { requests.Add(message); return ""; });
+        _plugins.Layer.Messages.RegisterSync("A", message => { requests.Add(message); return ""; });
+        _plugins.Layer.Messages.RegisterSync("B", message => { requests.Add(message); return ""; });
         PluginManager.Bridge.CallAsync("A", "m");
         PluginManager.Bridge.CallAsync("B", "");
         Assert.Equal(new[] { "{\"callback_tag\":\"A0\",\"message\":\"m\"}", "{\"callback_tag\":\"B1\",\"message\":\"\"}" },
@@ -91,11 +79,11 @@ public sealed class PluginLayerTests : IDisposable
     {
         string? received = null;
         var onEngine = false;
-        PluginManager.Bridge.RegisterHandler(message => { received = message; onEngine = _harness.Engine.IsGameThread; },
+        PluginManager.Bridge.RegisterHandler(message => { received = message; onEngine = _plugins.Engine.Engine.IsGameThread; },
             "AdMobBridgeOnLoaded");
 
-        _layer.Messages.SendEvent("AdMobBridgeOnLoaded", "banner");
-        Assert.True(_harness.TickUntil(() => received != null));
+        _plugins.Layer.Messages.SendEvent("AdMobBridgeOnLoaded", "banner");
+        Assert.True(_plugins.Engine.TickUntil(() => received != null));
         Assert.Equal("banner", received);
         Assert.True(onEngine);
     }
@@ -116,12 +104,12 @@ public sealed class PluginLayerTests : IDisposable
     public void SecondReplyOnAnAnsweredTagIsDroppedAndLogged()
     {
         using var capture = Log.Capture();
-        _layer.Messages.RegisterAsync("Platform_getDeviceId", static _ => "id");
+        _plugins.Layer.Messages.RegisterAsync("Platform_getDeviceId", static _ => "id");
         var reply = PluginManager.Bridge.CallAsync("Platform_getDeviceId", "");
-        Assert.True(_harness.TickUntil(() => reply.IsCompleted));
+        Assert.True(_plugins.Engine.TickUntil(() => reply.IsCompleted));
 
-        _layer.Messages.SendEvent("Platform_getDeviceId0", "late");
-        Assert.True(_harness.TickUntil(() => capture.Contains(LogLevel.Exception, "Failed to call handler: Platform_getDeviceId0")));
+        _plugins.Layer.Messages.SendEvent("Platform_getDeviceId0", "late");
+        Assert.True(_plugins.Engine.TickUntil(() => capture.Contains(LogLevel.Exception, "Failed to call handler: Platform_getDeviceId0")));
         Assert.Equal("id", reply.Result);
     }
 
@@ -145,15 +133,15 @@ public sealed class PluginLayerTests : IDisposable
         Assert.True(gate.Wait(5000));
         Assert.True(delayedGate.Wait(5000));
         Assert.True(Environment.TickCount64 - started >= 90);
-        Assert.Equal(_layer.Thread.ManagedThreadId, instantThread);
-        Assert.Equal(_layer.Thread.ManagedThreadId, delayedThread);
+        Assert.Equal(_plugins.Layer.Thread.ManagedThreadId, instantThread);
+        Assert.Equal(_plugins.Layer.Thread.ManagedThreadId, delayedThread);
     }
 
     [Fact]
     public void LayerCanHandBackToTheLibraryThread()
     {
         var ranOnEngine = false;
-        Thread.RunOnMainThread(() => Thread.RunOnLibraryThread(() => ranOnEngine = _harness.Engine.IsGameThread));
-        Assert.True(_harness.TickUntil(() => ranOnEngine));
+        Thread.RunOnMainThread(() => Thread.RunOnLibraryThread(() => ranOnEngine = _plugins.Engine.Engine.IsGameThread));
+        Assert.True(_plugins.Engine.TickUntil(() => ranOnEngine));
     }
 }

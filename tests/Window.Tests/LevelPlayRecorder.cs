@@ -1,5 +1,4 @@
 using System;
-using System.IO;
 using App;
 using Engine.Assets;
 using Engine.Backend;
@@ -17,7 +16,7 @@ namespace Window.Tests;
 /// </summary>
 public static class LevelPlayRecorder
 {
-    private static readonly Key[] KEYS = { Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space };
+    private static readonly Key[] _keys = { Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space };
 
     /// <summary>The keys by frame of the level (0 is its first frame) and the level frame it completed in.</summary>
     public sealed record Recording(KeyScript Script, long CompletedFrame, CompleteReason? Reason, long LevelOpenFrame,
@@ -75,7 +74,7 @@ public static class LevelPlayRecorder
     private static Key[] Held(ScriptedInput input)
     {
         var count = 0;
-        foreach (var key in KEYS)
+        foreach (var key in _keys)
         {
             if (input.IsKeyDown(key))
             {
@@ -84,7 +83,7 @@ public static class LevelPlayRecorder
         }
         var keys = new Key[count];
         count = 0;
-        foreach (var key in KEYS)
+        foreach (var key in _keys)
         {
             if (input.IsKeyDown(key))
             {

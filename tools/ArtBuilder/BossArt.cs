@@ -10,7 +10,7 @@ public static class BossArt
     private const int CANVAS = 48;
 
     /// <summary>Boss skin, effect colours (light, dark), spawn animation length.</summary>
-    private static readonly (string Skin, uint Light, uint Dark, float Spawn)[] BOSSES =
+    private static readonly (string Skin, uint Light, uint Dark, float Spawn)[] _bosses =
     {
         ("BossForest", 0xb5e07affu, 0x6b3f24ffu, 0.9f),
         ("BossFire", 0xffc640ffu, 0xd9452fffu, 0.9f),
@@ -25,7 +25,7 @@ public static class BossArt
         var catalog = content.Catalog;
         var skeleton = new Skeleton("Bosses");
         content.Skeletons.Add(skeleton);
-        foreach (var (skin, light, dark, spawnTime) in BOSSES)
+        foreach (var (skin, light, dark, spawnTime) in _bosses)
         {
             var body = source.Render(source.Grid($"_{skin}")).Centered(CANVAS, CANVAS);
             var animations = skeleton.AddSkin(skin);

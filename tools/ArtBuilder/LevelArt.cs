@@ -9,7 +9,7 @@ public static class LevelArt
     public const string SHEET = "Level";
 
     /// <summary>Booster pick-up icons, with each badge's colour (fill, light rim, dark rim).</summary>
-    private static readonly (string Type, uint Fill, uint Light, uint Dark)[] BOOSTERS =
+    private static readonly (string Type, uint Fill, uint Light, uint Dark)[] _boosters =
     {
         ("Fire", 0xd9452fffu, 0xf28a2effu, 0x9e2a2affu),
         ("Bomb", 0x3f86c8ffu, 0x7ec4ecffu, 0x2d4f8affu),
@@ -57,7 +57,7 @@ public static class LevelArt
             requirements.Animations.Add($"fire_pixel_{piece}");
         }
 
-        foreach (var (type, fill, light, dark) in BOOSTERS)
+        foreach (var (type, fill, light, dark) in _boosters)
         {
             var icon = source.Render(source.Grid($"_icon_{type}"));
             var badge = Badge(fill, light, dark);

@@ -10,7 +10,7 @@ public static class SceneBuilder
 
     // Interior map: H hard block, S soft block, B brick, E exit, b bomb, * fire centre, -|<>^v fire rays,
     // P hero, 0-9 a-d monsters, + boosters
-    private static readonly string[] LAYOUT =
+    private static readonly string[] _layout =
     {
         "...SS..S.",
         ".H.H.HSHS",
@@ -102,12 +102,12 @@ public static class SceneBuilder
         };
         string[] boosters = { "booster_Fire", "booster_Heart", "booster_Skate", "booster_Clock" };
         int themeIndex = theme switch { "lava" => 1, "ice" => 2, "galaxy" => 3, _ => 0 };
-        for (int y = 0; y < LAYOUT.Length; y++)
+        for (int y = 0; y < _layout.Length; y++)
         {
-            for (int x = 0; x < LAYOUT[y].Length; x++)
+            for (int x = 0; x < _layout[y].Length; x++)
             {
                 int cx = x + 1, cy = y + 1;
-                string? frame = LAYOUT[y][x] switch
+                string? frame = _layout[y][x] switch
                 {
                     'H' => Tile(theme, "hard"),
                     'S' => Tile(theme, "soft"),

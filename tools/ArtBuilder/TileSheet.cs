@@ -19,7 +19,7 @@ public static class TileSheet
     private const string SPAWN_FRAME = "pixel_down_0";
     private const string WALK_FRAME = "_move_0";
 
-    private static readonly Dictionary<TileType, string> BOSSES = new()
+    private static readonly Dictionary<TileType, string> _bosses = new()
     {
         [TileType.Boss_Forest] = "BossForest",
         [TileType.Boss_Lava] = "BossFire",
@@ -61,7 +61,7 @@ public static class TileSheet
         {
             return Fit(catalog.Get(SPAWN_FRAME));
         }
-        if (BOSSES.TryGetValue(id, out var boss))
+        if (_bosses.TryGetValue(id, out var boss))
         {
             return Fit(catalog.Get(boss + WALK_FRAME));
         }

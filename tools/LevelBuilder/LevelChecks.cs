@@ -36,7 +36,7 @@ namespace LevelBuilder
         public static readonly int[] BOSS_SKINS = { 14, 16, 17, 15 };
 
         // The map parser's handler table, in priority order: each row is a conjunction of id sets.
-        private static readonly int[][][] HANDLER_ROWS =
+        private static readonly int[][][] _handlerRows =
         {
             new[] { new[] { CHARACTER_SPAWN } },
             new[] { new[] { FOREST_STATUE } },
@@ -75,7 +75,7 @@ namespace LevelBuilder
         {
             var ids = new List<int>(cellIds);
             TakeRow(ids, new[] { BACKGROUNDS });
-            foreach (int[][] row in HANDLER_ROWS)
+            foreach (int[][] row in _handlerRows)
             {
                 TakeRow(ids, row);
             }

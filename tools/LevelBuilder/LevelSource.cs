@@ -13,7 +13,7 @@ namespace LevelBuilder
         public const int BLOCK_LAYER = 1;
         public const int MARK_LAYER = 2;
 
-        private static readonly string[] MUSIC =
+        private static readonly string[] _music =
         {
             "Menu", "Forest1", "Forest2", "ForestBoss", "Lava1", "Lava2", "LavaBoss", "Ice1", "Ice2", "IceBoss",
             "Galaxy1", "Galaxy2", "GalaxyBoss", "TransitionTheme",
@@ -89,7 +89,7 @@ namespace LevelBuilder
                             ?? throw new LevelSourceException(path, lineNo, $"unknown family '{value}' (forest, lava, ice or galaxy)");
                         break;
                     case "music":
-                        if (Array.IndexOf(MUSIC, value) < 0)
+                        if (Array.IndexOf(_music, value) < 0)
                         {
                             throw new LevelSourceException(path, lineNo, $"'{value}' is not a music id");
                         }

@@ -8,7 +8,7 @@ namespace LevelBuilder
     public static class Program
     {
         private const int WORLD_SIZE = 6;
-        private static readonly string[] WORLD_BOSSES = { "BossForest", "BossFire", "BossIce", "BossGalaxy" };
+        private static readonly string[] _worldBosses = { "BossForest", "BossFire", "BossIce", "BossGalaxy" };
 
         public static int Main(string[] args)
         {
@@ -79,9 +79,9 @@ namespace LevelBuilder
         // Four worlds of six; the sixth of each world is its boss level.
         private static void CheckWorlds(List<LevelSource> levels, List<string> errors)
         {
-            if (levels.Count < WORLD_SIZE * WORLD_BOSSES.Length)
+            if (levels.Count < WORLD_SIZE * _worldBosses.Length)
             {
-                errors.Add($"expected at least {WORLD_SIZE * WORLD_BOSSES.Length} levels, found {levels.Count}");
+                errors.Add($"expected at least {WORLD_SIZE * _worldBosses.Length} levels, found {levels.Count}");
             }
             for (int i = 0; i < levels.Count; i++)
             {
@@ -91,10 +91,10 @@ namespace LevelBuilder
                     errors.Add($"{levels[i].File}: expected {expectedName} at position {i}");
                 }
                 int world = i / WORLD_SIZE;
-                bool bossSlot = i % WORLD_SIZE == WORLD_SIZE - 1 && world < WORLD_BOSSES.Length;
-                if (bossSlot && levels[i].Boss != WORLD_BOSSES[world])
+                bool bossSlot = i % WORLD_SIZE == WORLD_SIZE - 1 && world < _worldBosses.Length;
+                if (bossSlot && levels[i].Boss != _worldBosses[world])
                 {
-                    errors.Add($"{levels[i].File}: level {i} must be the {WORLD_BOSSES[world]} level");
+                    errors.Add($"{levels[i].File}: level {i} must be the {_worldBosses[world]} level");
                 }
                 if (!bossSlot && levels[i].Boss != null)
                 {

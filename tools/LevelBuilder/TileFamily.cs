@@ -19,7 +19,7 @@ namespace LevelBuilder
         public static readonly TileFamily GALAXY = new TileFamily("galaxy", 252, 122, 90,
             new[] { 113, 113, 113, 113 }, 100, 110, 120, 121, 111, 112, "Galaxy_SoftBlock_1");
 
-        private static readonly TileFamily[] ALL = { FOREST, LAVA, ICE, GALAXY };
+        private static readonly TileFamily[] _all = { FOREST, LAVA, ICE, GALAXY };
 
         public readonly string Name;
         public readonly int Background;
@@ -75,7 +75,7 @@ namespace LevelBuilder
 
         public static TileFamily? Find(string name)
         {
-            return Array.Find(ALL, family => family.Name == name);
+            return Array.Find(_all, family => family.Name == name);
         }
     }
 }

@@ -15,7 +15,7 @@ namespace LevelBuilder
 
         /// <summary>The tile sheet beside the tile set, drawn by the art tool from the game's own art.</summary>
         public const string TILESET_IMAGE = "tileset.png";
-        private static readonly string[] LAYER_NAMES = { "background", "blocks", "marks" };
+        private static readonly string[] _layerNames = { "background", "blocks", "marks" };
 
         /// <summary>One tile set whose local ids are the tile type values, its image the game's tile sheet.</summary>
         public static string Tileset()
@@ -61,7 +61,7 @@ namespace LevelBuilder
             {
                 sb.Append("    {\n");
                 sb.Append("      \"id\": ").Append(layer + 1).Append(",\n");
-                sb.Append("      \"name\": \"").Append(LAYER_NAMES[layer]).Append("\",\n");
+                sb.Append("      \"name\": \"").Append(_layerNames[layer]).Append("\",\n");
                 sb.Append("      \"type\": \"tilelayer\",\n");
                 sb.Append("      \"x\": 0,\n      \"y\": 0,\n");
                 sb.Append("      \"width\": ").Append(w).Append(",\n");

@@ -6,7 +6,7 @@ namespace Tools.Tests
 {
     public class LevelChecksTests
     {
-        private static readonly string[] ORDINARY =
+        private static readonly string[] _ordinary =
         {
             "#######",
             "#.P...#",
@@ -15,7 +15,7 @@ namespace Tools.Tests
             "#######",
         };
 
-        private static readonly string[] BOSS =
+        private static readonly string[] _boss =
         {
             "%%%%%%%",
             "%..B..%",
@@ -41,8 +41,8 @@ namespace Tools.Tests
         [Fact]
         public void ValidLevelsPass()
         {
-            Assert.Empty(Check(ORDINARY, false));
-            Assert.Empty(Check(BOSS, true));
+            Assert.Empty(Check(_ordinary, false));
+            Assert.Empty(Check(_boss, true));
         }
 
         public static IEnumerable<object[]> BrokenMaps => new[]
@@ -70,7 +70,7 @@ namespace Tools.Tests
         [Fact]
         public void ExitMarkBelowItsSoftBlockIsReported()
         {
-            int[,,] map = Build(ORDINARY);
+            int[,,] map = Build(_ordinary);
             // Swap the soft block and the exit mark of cell (5, 1) between the two upper layers.
             (map[1, 5, 1], map[2, 5, 1]) = (map[2, 5, 1], map[1, 5, 1]);
 
@@ -100,7 +100,7 @@ namespace Tools.Tests
         [InlineData(new[] { 14, 14 }, "must name the map's boss")]
         public void BossLevelListsItsBossOnce(int[] skins, string fault)
         {
-            List<string> faults = LevelChecks.CheckMonsterList(Build(BOSS, "BossForest"), skins);
+            List<string> faults = LevelChecks.CheckMonsterList(Build(_boss, "BossForest"), skins);
 
             if (fault.Length == 0)
             {
@@ -115,13 +115,13 @@ namespace Tools.Tests
         [Fact]
         public void OrdinaryLevelListingABossIsReported()
         {
-            Assert.Contains(LevelChecks.CheckMonsterList(Build(ORDINARY), new[] { 0, 17 }), f => f.Contains("names a boss"));
+            Assert.Contains(LevelChecks.CheckMonsterList(Build(_ordinary), new[] { 0, 17 }), f => f.Contains("names a boss"));
         }
 
         [Fact]
         public void MapRowsTurnSoTheBottomRowIsYZero()
         {
-            int[,,] map = Build(ORDINARY);
+            int[,,] map = Build(_ordinary);
 
             Assert.Equal(LevelChecks.CHARACTER_SPAWN, map[1, 2, 3]);
             Assert.Equal(LevelChecks.PIXEL_LEVEL_EXIT, map[2, 5, 1]);

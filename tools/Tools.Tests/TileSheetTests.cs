@@ -10,7 +10,7 @@ namespace Tools.Tests
     /// <summary>The level tile set's image: the game's own art, one cell per tile id.</summary>
     public class TileSheetTests
     {
-        private static readonly Bitmap SHEET = Build();
+        private static readonly Bitmap _sheet = Build();
 
         private static Bitmap Build()
         {
@@ -25,7 +25,7 @@ namespace Tools.Tests
             {
                 for (int x = 0; x < TileSheet.TILE; x++)
                 {
-                    if (Bitmap.A(SHEET[ox + x, oy + y]) != 0)
+                    if (Bitmap.A(_sheet[ox + x, oy + y]) != 0)
                     {
                         return true;
                     }
@@ -65,12 +65,12 @@ namespace Tools.Tests
         {
             string levels = Path.Combine(TiledSourceTests.Root(), "Assets", "Content", "Levels");
 
-            Assert.Equal(PngWriter.Encode(SHEET), File.ReadAllBytes(Path.Combine(levels, TiledWriter.TILESET_IMAGE)));
+            Assert.Equal(PngWriter.Encode(_sheet), File.ReadAllBytes(Path.Combine(levels, TiledWriter.TILESET_IMAGE)));
             using var tileset = JsonDocument.Parse(File.ReadAllText(Path.Combine(levels, TiledWriter.TILESET_FILE)));
             JsonElement root = tileset.RootElement;
             Assert.Equal(TiledWriter.TILESET_IMAGE, root.GetProperty("image").GetString());
-            Assert.Equal(SHEET.Width, root.GetProperty("imagewidth").GetInt32());
-            Assert.Equal(SHEET.Height, root.GetProperty("imageheight").GetInt32());
+            Assert.Equal(_sheet.Width, root.GetProperty("imagewidth").GetInt32());
+            Assert.Equal(_sheet.Height, root.GetProperty("imageheight").GetInt32());
             Assert.Equal(TileSheet.COLUMNS, root.GetProperty("columns").GetInt32());
             Assert.Equal(TileSheet.TILE_COUNT, root.GetProperty("tilecount").GetInt32());
         }

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using App;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Tiles;

@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using App;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Xunit;

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using App;
 using Xunit;
 
 namespace App.Tests.Content;

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using App;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.Tiles;
@@ -12,9 +11,9 @@ namespace App.Tests.Content;
 
 public class ShippedContentTests
 {
-    private static readonly string[] WORLDS = { "forest", "lava", "ice", "galaxy" };
-    private static readonly string[] MUSIC = { "Forest", "Lava", "Ice", "Galaxy" };
-    private static readonly MonsterSkin[] BOSSES =
+    private static readonly string[] _worlds = { "forest", "lava", "ice", "galaxy" };
+    private static readonly string[] _music = { "Forest", "Lava", "Ice", "Galaxy" };
+    private static readonly MonsterSkin[] _bosses =
     {
         MonsterSkin.BossForest, MonsterSkin.BossFire, MonsterSkin.BossIce, MonsterSkin.BossGalaxy,
     };
@@ -39,8 +38,8 @@ public class ShippedContentTests
             var config = list[level];
             var world = level / 6;
             var boss = level % 6 == 5;
-            Assert.Equal("Sprites/Backgrounds#" + WORLDS[world], config.Bg);
-            Assert.StartsWith(MUSIC[world], config.Bgm.ToString());
+            Assert.Equal("Sprites/Backgrounds#" + _worlds[world], config.Bg);
+            Assert.StartsWith(_music[world], config.Bgm.ToString());
             Assert.Equal(boss, config.Bgm.ToString().EndsWith("Boss", StringComparison.Ordinal));
             Assert.True(config.Duration >= 60, "level " + level + " is too short");
             var bosses = new List<MonsterSkin>();
@@ -51,7 +50,7 @@ public class ShippedContentTests
                     bosses.Add(skin);
                 }
             }
-            Assert.Equal(boss ? new[] { BOSSES[world] } : Array.Empty<MonsterSkin>(), bosses);
+            Assert.Equal(boss ? new[] { _bosses[world] } : Array.Empty<MonsterSkin>(), bosses);
             Assert.NotEmpty(config.Blocks);
             foreach (var block in config.Blocks)
             {

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.IO;
-using App;
 using Engine.Assets;
 using Xunit;
 
@@ -11,13 +10,13 @@ public class ShippedWorldTilesTests
 {
     private const int WORLD_SIZE = 6;
 
-    private static readonly TileType[] SHARED =
+    private static readonly TileType[] _shared =
     {
         TileType.CharacterSpawn, TileType.Boss_Wall, TileType.Pixel_LevelExit,
         TileType.Boss_Forest, TileType.Boss_Lava, TileType.Boss_Ice, TileType.Boss_Galaxy,
     };
 
-    private static readonly TileType[][] WORLDS =
+    private static readonly TileType[][] _worlds =
     {
         new[]
         {
@@ -51,14 +50,14 @@ public class ShippedWorldTilesTests
         },
     };
 
-    private static readonly string[] SOFT_BLOCKS =
+    private static readonly string[] _softBlocks =
     {
         "Pixel_Forest_SoftBlock", "Pixel_Lava_SoftBlock", "Ice_SoftBlock_1", "Galaxy_SoftBlock_1",
     };
 
     public static IEnumerable<object[]> Levels()
     {
-        for (var i = 0; i < WORLD_SIZE * WORLDS.Length; i++)
+        for (var i = 0; i < WORLD_SIZE * _worlds.Length; i++)
         {
             yield return new object[] { i };
         }
@@ -70,11 +69,11 @@ public class ShippedWorldTilesTests
     {
         var world = level / WORLD_SIZE;
         var allowed = new HashSet<int>();
-        foreach (var type in WORLDS[world])
+        foreach (var type in _worlds[world])
         {
             allowed.Add((int)type);
         }
-        foreach (var type in SHARED)
+        foreach (var type in _shared)
         {
             allowed.Add((int)type);
         }
@@ -91,6 +90,6 @@ public class ShippedWorldTilesTests
         }
         var list = File.ReadAllText(Path.Combine(AssetStore.DefaultContentRoot, "Configs", "levels.json"));
         var entry = list.Split("\"tileMap\"")[level + 1];
-        Assert.Contains($"\"type\": \"{SOFT_BLOCKS[world]}\"", entry);
+        Assert.Contains($"\"type\": \"{_softBlocks[world]}\"", entry);
     }
 }

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using App;
 using TestSupport.Level;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
-using App;
 using Engine.Physics;
 using TestSupport.Level;
 using Xunit;

@@ -1,4 +1,3 @@
-using App;
 using TestSupport.Level;
 using Xunit;
 

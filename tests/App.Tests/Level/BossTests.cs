@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using App;
 using Engine.Physics;
 using TestSupport.Level;
 using Xunit;
@@ -11,7 +10,7 @@ public class BossTests
 {
     private const float FRAME = 1f / 60f;
 
-    private static readonly string[] ARENA =
+    private static readonly string[] _arena =
     {
         "###########",
         "#.........#",
@@ -31,7 +30,7 @@ public class BossTests
     public void ABossWaitsItsSkinsSpawnDelay(MonsterSkin skin, float delay)
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, ARENA);
+        LevelGrid.Build(level, _arena);
 
         var boss = TestMonsters.AddBoss(level, skin, 5, 3);
 
@@ -43,7 +42,7 @@ public class BossTests
     public void HealthChangesAreAnnouncedAndOnlyADropPlaysTheHit()
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, ARENA);
+        LevelGrid.Build(level, _arena);
         var events = new List<string>();
         level.Monsters.AddObserver(new MonsterObserver
         {
@@ -71,7 +70,7 @@ public class BossTests
     public void FireTakesAPointPerBombAndTheLastLeavesADeathThatEndsWithItsAnimation()
     {
         using var level = new HeadlessLevel(realHero: true).WithUpdateActivity();
-        LevelGrid.Build(level, ARENA);
+        LevelGrid.Build(level, _arena);
         var health = new List<int>();
         level.Monsters.AddObserver(new MonsterObserver { OnBossHealthChanged = health.Add });
         var boss = TestMonsters.AddBoss(level, Still(MonsterSkin.BossFire, 2), 5, 3);
@@ -95,7 +94,7 @@ public class BossTests
     public void StatesExcludeEachOtherAndARefusedSpawnReportsFalse()
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, ARENA);
+        LevelGrid.Build(level, _arena);
         var boss = TestMonsters.AddBoss(level, Still(MonsterSkin.BossIce, 35), 5, 3);
         var model = boss.Model;
         var results = new List<bool>();
@@ -124,7 +123,7 @@ public class BossTests
     public void ASpawningBossAddsItsMonsterOnlyWhileAlive(bool killDuringDelay, int spawned)
     {
         using var level = new HeadlessLevel(seed: 3).WithUpdateActivity();
-        LevelGrid.Build(level, ARENA);
+        LevelGrid.Build(level, _arena);
         var boss = TestMonsters.AddBoss(level, MonsterSkin.BossIce, 5, 3);
         var guard = 0;
         while (!boss.Model.IsSpawning && guard++ < 1000)
@@ -153,7 +152,7 @@ public class BossTests
     public void AHitThatEndsBeforeTheSpawnDelayCancelsTheSpawn()
     {
         using var level = new HeadlessLevel().WithUpdateActivity();
-        LevelGrid.Build(level, ARENA);
+        LevelGrid.Build(level, _arena);
         var boss = TestMonsters.AddBoss(level, Still(MonsterSkin.BossIce, 35), 5, 3);
         var results = new List<bool>();
         boss.Model.SpawnCallback = results.Add;
@@ -192,7 +191,7 @@ public class BossTests
     public void TheWeaponTriggerIsOnOnlyInsideTheAttackWindowAndHurtsTheHeroThere()
     {
         using var level = new HeadlessLevel(realHero: true).WithUpdateActivity();
-        LevelGrid.Build(level, ARENA);
+        LevelGrid.Build(level, _arena);
         level.Boosters.SetStackableBooster(BoosterType.Heart, 3);
         level.Hero!.Position = new Vector2(6.4f, 3);
         level.Hero.Push();

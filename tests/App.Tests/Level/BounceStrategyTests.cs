@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using App;
 using TestSupport.Level;
 using Xunit;
 
@@ -9,7 +8,7 @@ namespace App.Tests.Level;
 
 public class BounceStrategyTests
 {
-    private static readonly string[] OPEN =
+    private static readonly string[] _open =
     {
         "#########",
         "#.......#",
@@ -30,7 +29,7 @@ public class BounceStrategyTests
     public void FromACellCentreTheDrawPicksAmongUpDownRightLeft(int draw, float x, float y)
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, OPEN);
+        LevelGrid.Build(level, _open);
         var strategy = new BounceStrategy(level.Map, new ScriptedRandom().Ints(draw));
         var monster = new StubMonster { Position = new Vector2(3, 5) };
 
@@ -43,7 +42,7 @@ public class BounceStrategyTests
     public void AMonsterGlidesToTheCentreWithoutOvershootingThenRunsStraightOn()
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, OPEN);
+        LevelGrid.Build(level, _open);
         var strategy = new BounceStrategy(level.Map, new ScriptedRandom().Ints(2));
         var monster = new StubMonster { Speed = 2, Position = new Vector2(3, 5) };
 
@@ -60,7 +59,7 @@ public class BounceStrategyTests
     public void BetweenTwoCellsOnlyThoseTwoCanBePicked()
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, OPEN);
+        LevelGrid.Build(level, _open);
         var seen = new HashSet<Vector2?>();
         for (var draw = 0; draw < 2; draw++)
         {
@@ -76,7 +75,7 @@ public class BounceStrategyTests
     public void AZeroStepIsNoArrival()
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, OPEN);
+        LevelGrid.Build(level, _open);
         var strategy = new BounceStrategy(level.Map, new ScriptedRandom().Ints(2));
         var monster = new StubMonster { Position = new Vector2(3, 5) };
         strategy.Process(monster, 0.5f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using App;
 using Engine.Core;
 using TestSupport.Level;
 using Xunit;

@@ -1,6 +1,5 @@
 using System.Linq;
 using System.Numerics;
-using App;
 using Engine.Animation;
 using TestSupport.Level;
 using Xunit;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using App;
 using TestSupport.Level;
 using Xunit;
 
@@ -8,7 +7,7 @@ namespace App.Tests.Level;
 public class ChaseStrategyTests
 {
     // The chaser stands at (3, 3): up is a wall; down (3, 2), right (4, 3) and left (2, 3) are open.
-    private static readonly string[] MAZE =
+    private static readonly string[] _maze =
     {
         "#######",
         "#.....#",
@@ -32,7 +31,7 @@ public class ChaseStrategyTests
     public void AChaserHeadsForTheOpenNeighbourNearestTheHero(float heroX, float heroY, float x, float y)
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, MAZE);
+        LevelGrid.Build(level, _maze);
         level.Characters.Character = new Character();
         level.Characters.Position = new Vector2(heroX, heroY);
         var strategy = new ChaseStrategy(level.Characters, level.Map, new ScriptedRandom().Ints(0));
@@ -60,7 +59,7 @@ public class ChaseStrategyTests
     public void AChaserWandersWhileTheHeroIsInvincibleStunnedOrAbsent(bool invincible, bool stunned, bool absent)
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, MAZE);
+        LevelGrid.Build(level, _maze);
         level.Characters.Character = absent ? null : new Character();
         level.Characters.IsInvincible = invincible;
         level.Characters.IsStunning = stunned;
@@ -76,7 +75,7 @@ public class ChaseStrategyTests
     public void AChaserDoesNotPursueTheRevivedHeroWhileHeIsInvincible()
     {
         using var level = new HeadlessLevel(realHero: true).WithUpdateActivity();
-        LevelGrid.Build(level, MAZE);
+        LevelGrid.Build(level, _maze);
         level.Hero!.Position = new Vector2(5, 3);
         level.Hero.Push();
         var strategy = new ChaseStrategy(level.Hero, level.Map, level.Random);

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using App;
 using TestSupport.Level;
 
 namespace App.Tests.Level;

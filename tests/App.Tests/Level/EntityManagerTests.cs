@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using App;
 using TestSupport.Level;
 using Xunit;
 

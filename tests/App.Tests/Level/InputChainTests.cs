@@ -1,5 +1,4 @@
 using System.Numerics;
-using App;
 using Engine.Backend;
 using Engine.Core;
 using Engine.Input;

@@ -1,6 +1,5 @@
 using System.IO;
 using System.Text.RegularExpressions;
-using App;
 using Engine.Assets;
 using TestSupport.Level;
 using Xunit;

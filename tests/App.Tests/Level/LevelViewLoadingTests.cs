@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.Numerics;
-using App;
 using Engine.Diagnostics;
 using TestSupport.Level;
 using Xunit;

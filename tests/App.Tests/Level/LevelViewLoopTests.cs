@@ -1,5 +1,4 @@
 using System;
-using App;
 using Engine.Input;
 using TestSupport.Level;
 using Xunit;
@@ -11,7 +10,7 @@ public class LevelViewLoopTests
     private const float FRAME = LevelViewHarness.FRAME;
 
     // Hero at (1, 1), the exit's soft block at (3, 1), a monster at (2, 2) where a bomb at (2, 1) burns it.
-    private static readonly string[] CORRIDOR =
+    private static readonly string[] _corridor =
     {
         "######",
         "#.M..#",
@@ -20,7 +19,7 @@ public class LevelViewLoopTests
     };
 
     // The monster is walled in, so only the clock can end the level.
-    private static readonly string[] WALLED_IN =
+    private static readonly string[] _walledIn =
     {
         "########",
         "#....#M#",
@@ -28,7 +27,7 @@ public class LevelViewLoopTests
         "########",
     };
 
-    private static readonly string[] BOSS_ROOM =
+    private static readonly string[] _bossRoom =
     {
         "#########",
         "#.......#",
@@ -55,7 +54,7 @@ public class LevelViewLoopTests
     [InlineData(true, 3.0f, "LevelCompleted(EnterDoor)")]
     public void CompletionEndsAfterItsPause(bool boss, float pause, string completed)
     {
-        using var harness = boss ? Play(BOSS_ROOM, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1)) : Play(CORRIDOR);
+        using var harness = boss ? Play(_bossRoom, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1)) : Play(_corridor);
         var events = new LevelEventLog(harness);
         harness.Tick();
 
@@ -76,7 +75,7 @@ public class LevelViewLoopTests
     [Fact]
     public void KillingTheLastMonsterAndBossCompletesABossLevel()
     {
-        using var harness = Play(BOSS_ROOM, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1),
+        using var harness = Play(_bossRoom, 120, new LevelConfig.Config(MonsterSkin.BossForest, 1),
             new LevelConfig.Config(MonsterSkin.Bat, 1));
         var events = new LevelEventLog(harness);
         Assert.True(harness.View.HasBosses);
@@ -99,7 +98,7 @@ public class LevelViewLoopTests
     [Fact]
     public void ABossOnlyConfiguredStillMakesABossLevelThatEndsWhenItsMonstersDie()
     {
-        using var harness = Play(CORRIDOR, 120, new LevelConfig.Config(MonsterSkin.BossIce, 1));
+        using var harness = Play(_corridor, 120, new LevelConfig.Config(MonsterSkin.BossIce, 1));
         var events = new LevelEventLog(harness);
 
         Assert.True(harness.View.HasBosses);
@@ -113,7 +112,7 @@ public class LevelViewLoopTests
     [Fact]
     public void RunningOutOfTimeFailsOnceAndReportsItAfterThePause()
     {
-        using var harness = Play(WALLED_IN, 61);
+        using var harness = Play(_walledIn, 61);
         var events = new LevelEventLog(harness);
 
         harness.Play(Array.Empty<(int, Key[])>(), 61 * 60 + 400,
@@ -131,7 +130,7 @@ public class LevelViewLoopTests
     [Fact]
     public void AReviveAfterATimeOutGivesTheFullTimeAgainAndTheLevelRunsOn()
     {
-        using var harness = Play(WALLED_IN, 30);
+        using var harness = Play(_walledIn, 30);
         var events = new LevelEventLog(harness);
         harness.Play(Array.Empty<(int, Key[])>(), 3000, () => harness.View.CurrentState == LevelView.State.Failed);
 
@@ -152,7 +151,7 @@ public class LevelViewLoopTests
     [Fact]
     public void DyingFailsTheLevelAndReportsItAfterThePause()
     {
-        using var harness = Play(CORRIDOR);
+        using var harness = Play(_corridor);
         var events = new LevelEventLog(harness);
 
         // Plant and stay: the bomb's fire reaches the hero.
@@ -167,7 +166,7 @@ public class LevelViewLoopTests
     [Fact]
     public void ALevelOfAMinuteOrLessRaisesTheOneMinuteEventOnItsFirstUnpausedFrameOnly()
     {
-        using var harness = Play(CORRIDOR, 60);
+        using var harness = Play(_corridor, 60);
         var events = new LevelEventLog(harness);
         harness.View.IsPaused = true;
         harness.Tick(30);
@@ -184,7 +183,7 @@ public class LevelViewLoopTests
     [Fact]
     public void ClockBoostersAddTenSecondsEachWhileTheyAreHeld()
     {
-        using var harness = Play(CORRIDOR, 120);
+        using var harness = Play(_corridor, 120);
         var boosters = harness.Hero.BoosterManager;
 
         boosters.SetStackableBooster(BoosterType.Clock, 2);
@@ -198,7 +197,7 @@ public class LevelViewLoopTests
     [Fact]
     public void BoosterAndShopChangesRaiseStatsChanged()
     {
-        using var harness = Play(CORRIDOR);
+        using var harness = Play(_corridor);
         var events = new LevelEventLog(harness);
 
         harness.Hero.BoosterManager.SetStackableBooster(BoosterType.Fire, 3);
@@ -211,7 +210,7 @@ public class LevelViewLoopTests
     [Fact]
     public void BossReportsReachTheLevelsObservers()
     {
-        using var harness = Play(CORRIDOR);
+        using var harness = Play(_corridor);
         var events = new LevelEventLog(harness);
         var monsters = harness.Level.MonsterManager;
 
@@ -237,7 +236,7 @@ public class LevelViewLoopTests
     [Fact]
     public void AScriptedPlayBreaksTheExitBurnsTheMonsterAndWalksOut()
     {
-        using var harness = Play(CORRIDOR);
+        using var harness = Play(_corridor);
         var events = new LevelEventLog(harness);
         var script = new (int Frame, Key[] Keys)[]
         {

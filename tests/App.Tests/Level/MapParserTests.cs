@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using App;
 using Engine.Diagnostics;
 using Engine.Tiles;
 using TestSupport.Level;

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using App;
 using TestSupport.Level;
 using Xunit;
 
@@ -10,7 +9,7 @@ public class MonsterTests
 {
     private const float FRAME = 1f / 60f;
 
-    private static readonly string[] ROOM =
+    private static readonly string[] _room =
     {
         "#########",
         "#.......#",
@@ -36,7 +35,7 @@ public class MonsterTests
     public void EveryKindLivesMovesAndDiesInALevel(MonsterSkin skin)
     {
         using var level = new HeadlessLevel(seed: 7).WithUpdateActivity();
-        LevelGrid.Build(level, ROOM);
+        LevelGrid.Build(level, _room);
         var monster = TestMonsters.AddMonster(level, skin, 4, 3);
         var config = level.Monsters.CreateConfig(skin);
         Assert.Equal(config.Health, monster.Health);
@@ -72,7 +71,7 @@ public class MonsterTests
     public void ASpawnerLeavesItsKindWhereItStandsEachInterval(MonsterSkin skin, MonsterSkin spawned, float interval)
     {
         using var level = new HeadlessLevel(seed: 5).WithUpdateActivity();
-        LevelGrid.Build(level, ROOM);
+        LevelGrid.Build(level, _room);
         var spawner = TestMonsters.AddMonster(level, skin, 4, 3);
 
         var time = 0f;
@@ -122,7 +121,7 @@ public class MonsterTests
     public void TheHitPointNumberShowsOnlyAfterAHitThatLeavesTheMonsterAlive(int from, int to, string? shown)
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, ROOM);
+        LevelGrid.Build(level, _room);
         var monster = LevelGrid.AddMonster(level, 4, 3, from);
         var heart = monster.GameObject.GetComponentInChildren<HealthMonsterRenderer>(true)!;
         Assert.False(heart.IsShown);
@@ -148,7 +147,7 @@ public class MonsterTests
     public void AMoveTurnsTheMonsterTiesGoingVertical(float dx, float dy, MoveDirection direction)
     {
         using var level = new HeadlessLevel();
-        LevelGrid.Build(level, ROOM);
+        LevelGrid.Build(level, _room);
         var monster = LevelGrid.AddMonster(level, 4, 3, 1);
 
         monster.Model.Position = new Vector2(4 + dx, 3 + dy);

@@ -1,5 +1,4 @@
 using System;
-using App;
 using Engine.Core;
 using TestSupport.Level;
 using Xunit;

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
-using App;
 using Xunit;
 
 namespace App.Tests.Level;

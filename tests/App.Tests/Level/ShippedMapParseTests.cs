@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.IO;
-using App;
 using Engine.Assets;
 using Engine.Diagnostics;
 using TestSupport.Level;

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using App;
 
 namespace App.Tests.Level;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using App;
 using Engine.Assets;
 using Engine.Tiles;
 using Xunit;

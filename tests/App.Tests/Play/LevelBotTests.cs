@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using App;
 using TestSupport.Level;
 using TestSupport.Play;
 using Xunit;
@@ -54,7 +53,7 @@ public sealed class LevelBotTests : IDisposable
         Assert.Equal(0, level.Audio.SoundCount(Audio.CharacterHit));
     }
 
-    private static readonly string[][] FIELDS =
+    private static readonly string[][] _fields =
     {
         new[]
         {
@@ -92,7 +91,7 @@ public sealed class LevelBotTests : IDisposable
     public void ClearsAFieldWithoutEverStandingInABlast(int field, int seed)
     {
         // The seed decides which blocks drop pick-ups, and so the bot's fire length, speed and walk.
-        var (level, hero) = Start(seed, FIELDS[field]);
+        var (level, hero) = Start(seed, _fields[field]);
         using var bot = new LevelBot(level.LevelManager, hero.Input);
         var lowest = HEARTS;
 
@@ -115,7 +114,7 @@ public sealed class LevelBotTests : IDisposable
     [InlineData(1f / 144f)]
     public void PlaysAtOtherFrameRates(float frameDelta)
     {
-        var (level, hero) = Start(3, FIELDS[1]);
+        var (level, hero) = Start(3, _fields[1]);
         using var bot = new LevelBot(level.LevelManager, hero.Input) { FrameDelta = frameDelta, StepBudget = 20000 };
 
         hero.Play(bot);

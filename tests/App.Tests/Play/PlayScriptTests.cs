@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using App;
 using Engine.Input;
 using TestSupport.Level;
 using TestSupport.Play;

@@ -1,5 +1,4 @@
 using System;
-using System.Threading.Tasks;
 using Engine.Storage;
 using Tamb;
 using TestSupport;

@@ -16,12 +16,12 @@ internal sealed class BusyPhysicsLevel
     public const int HEIGHT = 13;
     private const float SPEED = 0.09f;
 
-    private static readonly Vector2[] DIRECTIONS =
+    private static readonly Vector2[] _axisDirections =
     {
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.6f, 0.8f), new(-0.8f, 0.6f),
     };
 
-    private static readonly string[] MOVER_LAYERS =
+    private static readonly string[] _moverLayers =
     {
         PhysicsLayers.NORMAL, PhysicsLayers.IGNORE_NEW_BOMB, PhysicsLayers.IGNORE_BOMB, PhysicsLayers.IGNORE_SOFT_BLOCK,
         PhysicsLayers.IGNORE_NEW_BOMB_AND_SOFT_BLOCK, PhysicsLayers.IGNORE_BOMB_AND_SOFT_BLOCK,
@@ -72,7 +72,7 @@ internal sealed class BusyPhysicsLevel
         for (var i = 0; i < heroes; i++)
         {
             var cell = FreeCell();
-            var hero = Add("hero", cell.X, cell.Y, PhysicsSizes.HERO_BOX, MOVER_LAYERS[i % MOVER_LAYERS.Length], false,
+            var hero = Add("hero", cell.X, cell.Y, PhysicsSizes.HERO_BOX, _moverLayers[i % _moverLayers.Length], false,
                 BodyType.Dynamic);
             hero.AddComponent(new BoxCollider2D { Size = new Vector2(PhysicsSizes.HERO_BOX), IsTrigger = true });
             Movers.Add(hero);
@@ -85,7 +85,7 @@ internal sealed class BusyPhysicsLevel
         }
         for (var i = 0; i < Movers.Count; i++)
         {
-            _directions.Add(DIRECTIONS[_random.Next(DIRECTIONS.Length)]);
+            _directions.Add(_axisDirections[_random.Next(_axisDirections.Length)]);
             _lastPositions.Add(PhysicsTestLevel.Position(Movers[i]));
         }
     }
@@ -110,7 +110,7 @@ internal sealed class BusyPhysicsLevel
             var stuck = Vector2.DistanceSquared(p, _lastPositions[i]) < SPEED * SPEED * 0.25f;
             if (stuck || _random.Next(40) == 0 || p.X < 0.5f || p.Y < 0.5f || p.X > WIDTH - 1.5f || p.Y > HEIGHT - 1.5f)
             {
-                _directions[i] = DIRECTIONS[_random.Next(DIRECTIONS.Length)];
+                _directions[i] = _axisDirections[_random.Next(_axisDirections.Length)];
                 if (p.X < 0.5f || p.Y < 0.5f || p.X > WIDTH - 1.5f || p.Y > HEIGHT - 1.5f)
                 {
                     _directions[i] = Vector2.Normalize(new Vector2(WIDTH / 2f, HEIGHT / 2f) - p);

@@ -6,13 +6,13 @@ namespace Engine.Tests.Physics;
 
 public class PhysicsLayersTests
 {
-    private static readonly string[] MOVERS =
+    private static readonly string[] _movers =
     {
         "Normal", "Ignore New Bomb", "Ignore Bomb", "Ignore Soft Block", "Ignore New Bomb and Soft Block",
         "Ignore Bomb and Soft Block",
     };
 
-    private static readonly string[] STATICS = { "Default", "Soft Block", "New Bomb", "Old Bomb" };
+    private static readonly string[] _statics = { "Default", "Soft Block", "New Bomb", "Old Bomb" };
 
     [Theory]
     [InlineData("Default", 0)]
@@ -55,28 +55,28 @@ public class PhysicsLayersTests
     {
         var passed = passes.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var m = PhysicsLayers.NameToLayer(mover);
-        for (var i = 0; i < STATICS.Length; i++)
+        for (var i = 0; i < _statics.Length; i++)
         {
-            var s = PhysicsLayers.NameToLayer(STATICS[i]);
-            var expected = Array.IndexOf(passed, STATICS[i]) >= 0;
-            Assert.True(expected == PhysicsLayers.GetIgnoreCollision(m, s), mover + " vs " + STATICS[i]);
-            Assert.True(expected == PhysicsLayers.GetIgnoreCollision(s, m), STATICS[i] + " vs " + mover);
+            var s = PhysicsLayers.NameToLayer(_statics[i]);
+            var expected = Array.IndexOf(passed, _statics[i]) >= 0;
+            Assert.True(expected == PhysicsLayers.GetIgnoreCollision(m, s), mover + " vs " + _statics[i]);
+            Assert.True(expected == PhysicsLayers.GetIgnoreCollision(s, m), _statics[i] + " vs " + mover);
         }
     }
 
     [Fact]
     public void MoversIgnoreMoversAndStaticsIgnoreStatics()
     {
-        foreach (var a in MOVERS)
+        foreach (var a in _movers)
         {
-            foreach (var b in MOVERS)
+            foreach (var b in _movers)
             {
                 Assert.True(PhysicsLayers.GetIgnoreCollision(PhysicsLayers.NameToLayer(a), PhysicsLayers.NameToLayer(b)));
             }
         }
-        foreach (var a in STATICS)
+        foreach (var a in _statics)
         {
-            foreach (var b in STATICS)
+            foreach (var b in _statics)
             {
                 Assert.True(PhysicsLayers.GetIgnoreCollision(PhysicsLayers.NameToLayer(a), PhysicsLayers.NameToLayer(b)));
             }

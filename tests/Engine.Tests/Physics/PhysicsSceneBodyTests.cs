@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;

@@ -1,5 +1,4 @@
 using System;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
 using Xunit;

@@ -1,6 +1,5 @@
 using System;
 using System.Text;
-using Engine.Physics;
 using Xunit;
 
 namespace Engine.Tests.Physics;

@@ -17,7 +17,7 @@ namespace TestSupport.Level;
 /// </summary>
 public sealed class HeadlessLevel : IDisposable
 {
-    private static readonly Lazy<LevelArt> ART = new(() => LevelArt.Load(new AssetStore(AssetStore.DefaultContentRoot)));
+    private static readonly Lazy<LevelArt> _art = new(() => LevelArt.Load(new AssetStore(AssetStore.DefaultContentRoot)));
 
     public HeadlessLevel(IConfigManager? config = null, EntityTemplates? templates = null, int seed = 1,
         bool realHero = false)
@@ -88,7 +88,7 @@ public sealed class HeadlessLevel : IDisposable
     public DefaultMonsterManager Monsters { get; }
 
     /// <summary>The game's art, loaded once for all tests.</summary>
-    public static LevelArt Art => ART.Value;
+    public static LevelArt Art => _art.Value;
 
     /// <summary>The game's templates with its art, and the probe entities.</summary>
     public static EntityTemplates DefaultTemplates(IAudioManager? audioManager = null) =>

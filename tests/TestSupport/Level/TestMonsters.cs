@@ -1,6 +1,5 @@
 using System.Numerics;
 using App;
-using Engine.Core;
 
 namespace TestSupport.Level;
 

@@ -30,8 +30,8 @@ internal sealed class BotGrid
     // Monsters closer than this (cells, both axes) make the hero step away while he waits.
     private const float MONSTER_THREAT = 1.6f;
 
-    private static readonly int[] DX = { 0, 0, 1, -1 };
-    private static readonly int[] DY = { 1, -1, 0, 0 };
+    private static readonly int[] _dx = { 0, 0, 1, -1 };
+    private static readonly int[] _dy = { 1, -1, 0, 0 };
 
     private readonly List<BotBomb> _bombs = new();
     private readonly List<int> _monsterCells = new();
@@ -126,8 +126,8 @@ internal sealed class BotGrid
     /// <summary>Neighbour <paramref name="direction"/> (0 up, 1 down, 2 right, 3 left), or -1 off the map.</summary>
     public int Neighbour(int cell, int direction)
     {
-        var x = X(cell) + DX[direction];
-        var y = Y(cell) + DY[direction];
+        var x = X(cell) + _dx[direction];
+        var y = Y(cell) + _dy[direction];
         return InBounds(x, y) ? Index(x, y) : -1;
     }
 

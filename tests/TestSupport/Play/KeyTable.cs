@@ -12,7 +12,7 @@ namespace TestSupport.Play;
 /// </summary>
 public sealed class KeyTable
 {
-    private static readonly Key[] KEYS = { Key.W, Key.A, Key.S, Key.D, Key.Space };
+    private static readonly Key[] _keys = { Key.W, Key.A, Key.S, Key.D, Key.Space };
     private const string LETTERS = "WASDX";
 
     private readonly List<(int Frames, int Mask)> _runs;
@@ -34,9 +34,9 @@ public sealed class KeyTable
     public static int MaskOf(ScriptedInput input)
     {
         var mask = 0;
-        for (var i = 0; i < KEYS.Length; i++)
+        for (var i = 0; i < _keys.Length; i++)
         {
-            if (input.IsKeyDown(KEYS[i]))
+            if (input.IsKeyDown(_keys[i]))
             {
                 mask |= 1 << i;
             }
@@ -46,9 +46,9 @@ public sealed class KeyTable
 
     public static void Apply(ScriptedInput input, int mask)
     {
-        for (var i = 0; i < KEYS.Length; i++)
+        for (var i = 0; i < _keys.Length; i++)
         {
-            input.SetKey(KEYS[i], (mask & (1 << i)) != 0);
+            input.SetKey(_keys[i], (mask & (1 << i)) != 0);
         }
     }
 

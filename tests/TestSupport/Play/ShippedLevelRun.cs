@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using App;
-using Engine.Input;
 using TestSupport.Level;
 
 namespace TestSupport.Play;

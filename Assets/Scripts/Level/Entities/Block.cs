@@ -14,13 +14,13 @@ public sealed class Block : Entity
 {
     private const float PULSE_LEG = 0.25f;
 
-    private static readonly Color DIMMED = new(0.5f, 0.5f, 0.5f, 1);
+    private static readonly Color _dimmed = new(0.5f, 0.5f, 0.5f, 1);
 
     private readonly IReadOnlyList<MapTileSprite> _configsMap;
-    private Transform? _anchorLayer;
-    private Transform? _renderLayer;
-    private SpriteRenderer? _renderer;
-    private SpriteRenderer? _auxRenderer;
+    private readonly Transform? _anchorLayer;
+    private readonly Transform? _renderLayer;
+    private readonly SpriteRenderer? _renderer;
+    private readonly SpriteRenderer? _auxRenderer;
     private bool _initialized;
     private Rigidbody2D? _body;
     private BoxCollider2D? _collider;
@@ -214,9 +214,9 @@ public sealed class Block : Entity
             return;
         }
         var sequence = runner.Sequence();
-        AppendLeg(runner, sequence, 0.8f, DIMMED);
+        AppendLeg(runner, sequence, 0.8f, _dimmed);
         AppendLeg(runner, sequence, 1f, Color.White);
-        AppendLeg(runner, sequence, 1.2f, DIMMED);
+        AppendLeg(runner, sequence, 1.2f, _dimmed);
         AppendLeg(runner, sequence, 1f, Color.White);
         sequence.SetLoops(-1);
         _tween = sequence;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Physics;
 using Tamb;
@@ -19,7 +20,8 @@ public sealed class Bomb : Entity, ITriggerListener
     private TriggerEntity? _triggerEntity;
     private BombRenderer? _renderer;
     private bool _initialized;
-    private IAudioManager? _audioManager;
+    private readonly IAudioManager? _audioManager;
+    [SuppressMessage("Style", "IDE0052", Justification = "Part of the entity's record; nothing reads it yet.")]
     private Rigidbody2D? _body;
     private Collider2D? _collider;
     private int _scheduleKey = -1;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -19,9 +20,11 @@ public sealed class Character : Entity
     private readonly List<CharacterDialog> _dialogItems = new();
     private TriggerEntity? _triggerEntity;
     private CharacterRenderer? _characterRenderer;
-    private DialogBox? _dialogBox;
+    private readonly DialogBox? _dialogBox;
     private bool _initialized;
+    [SuppressMessage("Style", "IDE0052", Justification = "Part of the entity's record; nothing reads it yet.")]
     private Rigidbody2D? _body;
+    [SuppressMessage("Style", "IDE0052", Justification = "Part of the entity's record; nothing reads it yet.")]
     private BoxCollider2D? _collider;
     private bool _canMoveThroughSoftBlock;
     private bool _canMoveThroughBomb;

@@ -7,7 +7,7 @@ namespace App;
 public sealed class LevelExit : Entity
 {
     private readonly ISpriteAnimatorConfig? _config;
-    private SpriteRenderer? _spriteRenderer;
+    private readonly SpriteRenderer? _spriteRenderer;
     private readonly GameObject? _openGateLayer;
     private readonly GameObject? _closeGateLayer;
     private TriggerEntity? _triggerEntity;

@@ -7,7 +7,7 @@ public sealed class MonsterDie : Entity
 {
     private const float LIFETIME = 2.5f;
 
-    private ISpriteAnimatorConfig? _config;
+    private readonly ISpriteAnimatorConfig? _config;
     private SpriteAnimator? _spriteRenderer;
     private MonsterRenderer? _renderer;
     private bool _isPixel;

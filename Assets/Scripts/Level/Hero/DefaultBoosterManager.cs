@@ -13,7 +13,7 @@ public sealed class DefaultBoosterManager : ObserverManager<BoosterObserver>, IB
     private const int MEGA_HEART_HEARTS = 5;
     private const int NO_KEY = -1;
 
-    private static readonly BoosterType[] SKULL_EFFECTS =
+    private static readonly BoosterType[] _skullEffects =
     {
         BoosterType.MegaSpeed, BoosterType.Slow, BoosterType.Dizzy, BoosterType.Exhausted,
     };
@@ -105,7 +105,7 @@ public sealed class DefaultBoosterManager : ObserverManager<BoosterObserver>, IB
                 Raise(type, 1);
                 break;
             case BoosterType.Skull:
-                ApplySkullBooster(SKULL_EFFECTS[_levelManager.RandomManager.RandomInt(0, SKULL_EFFECTS.Length)],
+                ApplySkullBooster(_skullEffects[_levelManager.RandomManager.RandomInt(0, _skullEffects.Length)],
                     SKULL_DURATION);
                 break;
             case BoosterType.MegaHeart:

@@ -8,7 +8,7 @@ namespace App;
 /// </summary>
 public sealed partial class TileManager : ITileManager
 {
-    private static readonly CustomComparer COMPARER = new();
+    private static readonly CustomComparer _comparer = new();
 
     private readonly Dictionary<(int X, int Y), List<ITileData>> _tiles = new();
 
@@ -56,7 +56,7 @@ public sealed partial class TileManager : ITileManager
     {
         for (var i = 0; i < cell.Count; i++)
         {
-            if (COMPARER.Equals(cell[i], tile))
+            if (_comparer.Equals(cell[i], tile))
             {
                 return i;
             }

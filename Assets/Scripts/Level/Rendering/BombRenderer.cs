@@ -6,7 +6,7 @@ namespace App;
 /// <summary>Draws a bomb's fuse animation; its look does not depend on the skin.</summary>
 public sealed class BombRenderer : Component
 {
-    private ISpriteAnimatorConfig? _config;
+    private readonly ISpriteAnimatorConfig? _config;
     private SpriteRenderer? _renderer;
     private float _time;
 

@@ -12,13 +12,13 @@ public sealed class CharacterRenderer : Component
     private const string JUMP_ANIMATION = "Jumping";
     private const string DIE_ANIMATION = "Die2";
 
-    private static readonly string[] SKIN_NAMES =
+    private static readonly string[] _skinNames =
     {
         "Skin White", "Skin Ninja", "Skin Green", "Skin Red", "Skin Pink", "Skin Cat", "Skin Blue Pink", "Pixel",
     };
 
     // By base (immortal, eat skull, move, idle), then by facing (side, back, front).
-    private static readonly string[,] ANIMATIONS =
+    private static readonly string[,] _animations =
     {
         { "Immortal Ngang", "Immortal Back", "Immortal" },
         { "Eat Skull Ngang", "Eat Skull Back", "Eat Skull" },
@@ -153,7 +153,7 @@ public sealed class CharacterRenderer : Component
             default:
                 throw new ArgumentOutOfRangeException(nameof(direction), direction, "Not a facing");
         }
-        _skeletonHelper!.Play(ANIMATIONS[row, column], true);
+        _skeletonHelper!.Play(_animations[row, column], true);
         _skeletonHelper.ScaleX = scaleX;
     }
 
@@ -202,10 +202,10 @@ public sealed class CharacterRenderer : Component
             return;
         }
         var index = (int)_skin;
-        if (index < 0 || index >= SKIN_NAMES.Length)
+        if (index < 0 || index >= _skinNames.Length)
         {
             throw new ArgumentOutOfRangeException(nameof(Skin), _skin, "No hero skin of this value");
         }
-        _skeletonHelper!.Skin = SKIN_NAMES[index];
+        _skeletonHelper!.Skin = _skinNames[index];
     }
 }

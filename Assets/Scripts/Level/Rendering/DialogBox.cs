@@ -9,7 +9,7 @@ namespace App;
 public sealed class DialogBox : Component
 {
     private readonly List<GameObject> _texts = new();
-    private SpriteRenderer? _background;
+    private readonly SpriteRenderer? _background;
     private Sequence? _tween;
 
     /// <param name="background">The bubble's image.</param>

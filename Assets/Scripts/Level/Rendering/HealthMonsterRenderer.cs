@@ -13,7 +13,7 @@ public sealed class HealthMonsterRenderer : Component
     private const float HOLD_TIME = 1.5f;
     private const float SHRINK_TIME = 0.25f;
 
-    private static readonly string[] NUMBERS = BuildNumbers(64);
+    private static readonly string[] _numbers = BuildNumbers(64);
 
     private TextRenderer? _txtHeart;
     private int _heart;
@@ -38,7 +38,7 @@ public sealed class HealthMonsterRenderer : Component
             _txtHeart ??= GameObject.GetComponent<TextRenderer>();
             if (_txtHeart != null)
             {
-                _txtHeart.Text = (uint)value < (uint)NUMBERS.Length ? NUMBERS[value] : value.ToString();
+                _txtHeart.Text = (uint)value < (uint)_numbers.Length ? _numbers[value] : value.ToString();
             }
             if (value > 0 && value < old)
             {

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Engine.Animation;
 using Engine.Assets;
-using Engine.Rendering;
 
 namespace App;
 

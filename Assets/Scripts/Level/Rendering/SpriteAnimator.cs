@@ -9,7 +9,7 @@ public sealed class SpriteAnimator : Component
 {
     private readonly List<Sprite?> _sprites = new();
     private SpriteRenderer? _renderer;
-    private float _frameDuration;
+    private readonly float _frameDuration;
     private float _elapsed;
 
     public SpriteAnimator(IReadOnlyList<Sprite?>? sprites = null, float frameDuration = 0.1f,

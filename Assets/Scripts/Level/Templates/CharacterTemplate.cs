@@ -17,7 +17,7 @@ public static class CharacterTemplate
     private const float BUBBLE_HEIGHT = 1.2f;
     private const float TEXT_SIZE = 0.35f;
 
-    private static readonly string[] DIALOG_LINES =
+    private static readonly string[] _dialogLines =
     {
         "Find and destroy the gate!", "Kill all enemies!", "Walk through the gate!",
     };
@@ -61,11 +61,11 @@ public static class CharacterTemplate
         box.Transform.LocalPosition = new Vector3(0, BUBBLE_HEIGHT, OVERLAY_DEPTH);
         var background = box.AddComponent<SpriteRenderer>();
         background.Enabled = false;
-        var texts = new GameObject[DIALOG_LINES.Length];
+        var texts = new GameObject[_dialogLines.Length];
         for (var i = 0; i < texts.Length; i++)
         {
             texts[i] = new GameObject("Text" + i, box);
-            texts[i].AddComponent(new TextRenderer { Text = DIALOG_LINES[i], FontSize = TEXT_SIZE, Align = 0.5f });
+            texts[i].AddComponent(new TextRenderer { Text = _dialogLines[i], FontSize = TEXT_SIZE, Align = 0.5f });
             texts[i].SetActive(false);
         }
         var dialog = box.AddComponent(new DialogBox(background, texts));

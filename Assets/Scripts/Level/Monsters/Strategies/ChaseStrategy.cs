@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace App;
@@ -14,11 +15,13 @@ public sealed class ChaseStrategy : IBehaviorStrategy
     private readonly List<(Vector2 Cell, Vector2 Direction)> _candidates;
     private readonly ICharacterManager _characterManager;
     private readonly IMapManager _mapManager;
+    [SuppressMessage("Style", "IDE0052", Justification = "Part of the strategy's record; nothing reads it yet.")]
     private readonly IRandomManager _randomManager;
     private readonly float _maxDistance;
     private readonly BounceStrategy _fallbackStrategy;
     private bool _fallbackActive;
     private Vector2? _targetPosition;
+    [SuppressMessage("Style", "IDE0052", Justification = "Part of the strategy's record; nothing reads it yet.")]
     private Vector2 _movingDirection;
 
     /// <param name="candidates">Scratch for the neighbour cells, shared by the strategies of a level; by default
