@@ -25,6 +25,7 @@ public sealed class LevelBot : IDisposable
     private const float FLEE_MARGIN = 0.1f;
     private const int STUCK_STEPS = 120;
     private const int MAX_PLANT_CHECKS = 48;
+    private const int BOSS_BOMBS = 2;
 
     private readonly ILevelManager _levelManager;
     private readonly ScriptedInput _input;
@@ -153,8 +154,9 @@ public sealed class LevelBot : IDisposable
             SteerTo(_escape, safe, position, tolerance);
             return;
         }
-        var waiting = (_grid.BombCount > 0 &&
-            !(_grid.HasBoss && _grid.BombCount < hero.GetStats(CharacterStats.MaxBombCount))) || _grid.HasFire;
+        // Against a boss a second bomb may go down while one ticks: more blasts reach it, few enough to flee.
+        var bombsAtOnce = _grid.HasBoss ? Math.Min(BOSS_BOMBS, hero.GetStats(CharacterStats.MaxBombCount)) : 1;
+        var waiting = _grid.BombCount >= bombsAtOnce || _grid.HasFire;
         if (_grid.IsThreatened(cell) && TryPlantInTheWay(hero, cell, cellTime, position, tolerance))
         {
             return;
