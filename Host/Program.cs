@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using App;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -16,6 +17,9 @@ namespace Host;
 internal static class Program
 {
     private const string LOG_FILE = "log.txt";
+
+    // The game's folder under the user data home.
+    private const string APP_FOLDER = "BlastGrid";
 
     private static int Main(string[] args)
     {
@@ -48,14 +52,14 @@ internal static class Program
 
     private static void Run(HostOptions options)
     {
-        using var window = new RaylibBackend { FrameLimit = options.Frames };
-        using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve()));
+        using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size) { FrameLimit = options.Frames };
+        using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
         JavaBridge.Install(pluginLayer);
-        FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve()));
+        FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve(APP_FOLDER)));
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
         using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve()), options.Level, options.Seed);
+        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed);
         game.Flow.Opened = _ =>
         {
             backend.MarkLevelStart();
@@ -70,7 +74,7 @@ internal static class Program
 
     private static void OpenLogFile()
     {
-        var path = Path.Combine(UserDataFolder.Resolve(), LOG_FILE);
+        var path = Path.Combine(UserDataFolder.Resolve(APP_FOLDER), LOG_FILE);
         try
         {
             Log.OpenFile(path);

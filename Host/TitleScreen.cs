@@ -1,4 +1,5 @@
 using System.Numerics;
+using App;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -16,8 +17,8 @@ public static class TitleScreen
     /// <summary>Text of the line under the title.</summary>
     public const string SUBTITLE = "A grid action game";
 
-    private const float WIDTH = 1280f;
-    private const float HEIGHT = 720f;
+    private const float WIDTH = DesignResolution.WIDTH;
+    private const float HEIGHT = DesignResolution.HEIGHT;
     private const float TILE = 48f;
     private const float TITLE_TOP = 200f;
     private const float TITLE_SIZE = 120f;

@@ -15,15 +15,6 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
-    /// <summary>The window title.</summary>
-    public const string WINDOW_TITLE = "Blast Grid";
-
-    /// <summary>Width of the window at start, and of the design resolution, pixels.</summary>
-    public const int DEFAULT_WIDTH = 1280;
-
-    /// <summary>Height of the window at start, and of the design resolution, pixels.</summary>
-    public const int DEFAULT_HEIGHT = 720;
-
     private const int MIN_WINDOW_WIDTH = 320;
     private const int MIN_WINDOW_HEIGHT = 180;
 
@@ -32,13 +23,15 @@ public sealed class RaylibBackend : IBackend
     private readonly RaylibAudioDevice _audio;
     private bool _disposed;
 
-    /// <summary>Opens the window (throws when there is no display) and the audio device.</summary>
-    public RaylibBackend(int windowWidth = DEFAULT_WIDTH, int windowHeight = DEFAULT_HEIGHT, bool openAudio = true)
+    /// <summary>
+    /// Opens the window at the game's design resolution (throws when there is no display) and the audio device.
+    /// </summary>
+    public RaylibBackend(string title, Vector2 designSize, bool openAudio = true)
     {
-        DesignSize = new Vector2(DEFAULT_WIDTH, DEFAULT_HEIGHT);
+        DesignSize = designSize;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(windowWidth, windowHeight, WINDOW_TITLE);
+        Rl.InitWindow((int)designSize.X, (int)designSize.Y, title);
         if (!Rl.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?)");

@@ -5,15 +5,18 @@ using Tamb.Firebase;
 namespace Platform.Firebase;
 
 /// <summary>
-/// The desktop stand-in of the Firebase SDKs: analytics events and crash-log lines are appended to
-/// <see cref="EVENTS_FILE"/> as JSON lines, and remote config is read from <see cref="REMOTE_CONFIG_FILE"/>
-/// (one JSON object of key to value), both in the given user data folder. Asynchronous operations complete on
-/// the thread pool, as the SDKs' do.
+/// The desktop stand-in of the Firebase SDKs, over files in the given user data folder: analytics events are
+/// appended to <see cref="ANALYTICS_FILE"/> as JSON lines, crash-log lines to <see cref="CRASH_LOG_FILE"/>, and
+/// remote config is read from <see cref="REMOTE_CONFIG_FILE"/> (one JSON object of key to value). Nothing contacts
+/// a network host. Asynchronous operations complete on the thread pool, as the SDKs' do.
 /// </summary>
 public sealed class LocalFirebaseSdk : IFirebaseSdk
 {
-    /// <summary>File name of the event log.</summary>
-    public const string EVENTS_FILE = "firebase_events.jsonl";
+    /// <summary>File name of the analytics events.</summary>
+    public const string ANALYTICS_FILE = "analytics_events.jsonl";
+
+    /// <summary>File name of the crash log.</summary>
+    public const string CRASH_LOG_FILE = "crash_log.txt";
 
     /// <summary>File name of the remote values.</summary>
     public const string REMOTE_CONFIG_FILE = "remote_config.json";
@@ -22,10 +25,9 @@ public sealed class LocalFirebaseSdk : IFirebaseSdk
     /// <paramref name="clock"/> (the system clock by default).</summary>
     public LocalFirebaseSdk(string folder, TimeProvider? clock = null)
     {
-        var events = new EventLogFile(Path.Combine(folder, EVENTS_FILE));
         App = new LocalFirebaseApp();
-        Crashlytics = new LocalCrashlytics(events);
-        Analytics = new LocalAnalytics(events);
+        Crashlytics = new LocalCrashlytics(new AppendOnlyFile(Path.Combine(folder, CRASH_LOG_FILE)));
+        Analytics = new LocalAnalytics(new AppendOnlyFile(Path.Combine(folder, ANALYTICS_FILE)));
         RemoteConfig = new LocalRemoteConfig(Path.Combine(folder, REMOTE_CONFIG_FILE), clock ?? TimeProvider.System);
     }
 

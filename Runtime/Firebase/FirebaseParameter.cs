@@ -1,11 +1,14 @@
 namespace Tamb.Firebase;
 
-/// <summary>An analytics parameter: a name and a 64-bit integer, a double or a string.</summary>
+/// <summary>An analytics parameter: a name and a 64-bit integer, a double or a string, or an empty slot (also the
+/// default value).</summary>
 public readonly struct FirebaseParameter
 {
+    private readonly string? _name;
+
     public FirebaseParameter(string name, long value)
     {
-        Name = name;
+        _name = name;
         Kind = FirebaseParameterKind.Long;
         LongValue = value;
         DoubleValue = 0;
@@ -14,7 +17,7 @@ public readonly struct FirebaseParameter
 
     public FirebaseParameter(string name, double value)
     {
-        Name = name;
+        _name = name;
         Kind = FirebaseParameterKind.Double;
         LongValue = 0;
         DoubleValue = value;
@@ -23,14 +26,27 @@ public readonly struct FirebaseParameter
 
     public FirebaseParameter(string name, string value)
     {
-        Name = name;
+        _name = name;
         Kind = FirebaseParameterKind.String;
         LongValue = 0;
         DoubleValue = 0;
         StringValue = value;
     }
 
-    public string Name { get; }
+    /// <summary>An empty slot under <paramref name="name"/>.</summary>
+    public static FirebaseParameter Empty(string name) => new(name);
+
+    private FirebaseParameter(string name)
+    {
+        _name = name;
+        Kind = FirebaseParameterKind.Empty;
+        LongValue = 0;
+        DoubleValue = 0;
+        StringValue = null;
+    }
+
+    /// <summary>The parameter's name (empty for a default slot).</summary>
+    public string Name => _name ?? string.Empty;
 
     public FirebaseParameterKind Kind { get; }
 

@@ -13,6 +13,8 @@ internal static class StaticState
         Platform.ResetForTests();
         JavaBridge.ResetForTests();
         FirebaseSdk.ResetForTests();
+        FirebaseManager.ResetForTests();
         AudioPlayer.ResetForTests();
+        MediationManager.ResetForTests();
     }
 }

@@ -91,7 +91,7 @@ public sealed class DefaultAudioManager : IAudioManager
         set
         {
             var data = Settings;
-            if (FloatCompare.Approximately(data.music_volume, value))
+            if (MathUtils.Approximately(data.music_volume, value))
             {
                 return;
             }
@@ -108,7 +108,7 @@ public sealed class DefaultAudioManager : IAudioManager
         set
         {
             var data = Settings;
-            if (FloatCompare.Approximately(data.sound_volume, value))
+            if (MathUtils.Approximately(data.sound_volume, value))
             {
                 return;
             }

@@ -20,20 +20,39 @@ public sealed class LocalFirebaseSdkTests : IDisposable
     }
 
     [Fact]
-    public void EventsAndLogLinesAreAppendedAsJsonLines()
+    public void AnalyticsEventsAreAppendedAsTypedJsonLinesInSlotOrder()
     {
         var sdk = new LocalFirebaseSdk(_folder);
-        sdk.Analytics.LogEvent(IFirebaseAnalytics.EventScreenView,
-            new[] { new FirebaseParameter(IFirebaseAnalytics.ParameterScreenName, "menu_scene"), new FirebaseParameter("level", 3L) });
-        sdk.Crashlytics.Log("line");
+        sdk.Analytics.LogEvent(IFirebaseAnalytics.EventScreenView);
+        sdk.Analytics.LogEvent("track_play", new[]
+        {
+            new FirebaseParameter("level", 3L), new FirebaseParameter("ratio", 0.5), new FirebaseParameter("result", "fail \"x\""),
+            FirebaseParameter.Empty("kind"), default,
+        });
 
-        var lines = File.ReadAllLines(Path.Combine(_folder, LocalFirebaseSdk.EVENTS_FILE));
+        var lines = File.ReadAllLines(Path.Combine(_folder, LocalFirebaseSdk.ANALYTICS_FILE));
         Assert.Equal(new[]
         {
-            "{\"kind\":\"event\",\"name\":\"screen_view\",\"parameters\":{\"screen_name\":\"menu_scene\",\"level\":3}}",
-            "{\"kind\":\"log\",\"message\":\"line\"}",
+            "{\"name\":\"screen_view\"}",
+            "{\"name\":\"track_play\",\"parameters\":[{\"name\":\"level\",\"type\":\"long\",\"value\":3}," +
+            "{\"name\":\"ratio\",\"type\":\"double\",\"value\":0.5}," +
+            "{\"name\":\"result\",\"type\":\"string\",\"value\":\"fail \\\"x\\\"\"}," +
+            "{\"name\":\"kind\",\"type\":\"empty\"},{\"name\":\"\",\"type\":\"empty\"}]}",
         }, lines);
-        Assert.Equal(IFirebaseApp.STATUS_AVAILABLE, sdk.App.CheckAndFixDependenciesAsync().Result);
+        Assert.False(File.Exists(Path.Combine(_folder, LocalFirebaseSdk.CRASH_LOG_FILE)));
+    }
+
+    [Fact]
+    public void CrashLogLinesAreAppendedOneLinePerCallToTheirOwnFile()
+    {
+        new LocalFirebaseSdk(_folder).Crashlytics.Log("PauseDialog:134: OnCloseButtonPressed");
+        var again = new LocalFirebaseSdk(_folder);
+        again.Crashlytics.Log("A:1: M: two\nlines");
+
+        Assert.Equal(new[] { "PauseDialog:134: OnCloseButtonPressed", "A:1: M: two\\nlines" },
+            File.ReadAllLines(Path.Combine(_folder, LocalFirebaseSdk.CRASH_LOG_FILE)));
+        Assert.False(File.Exists(Path.Combine(_folder, LocalFirebaseSdk.ANALYTICS_FILE)));
+        Assert.Equal(IFirebaseApp.STATUS_AVAILABLE, again.App.CheckAndFixDependenciesAsync().Result);
     }
 
     [Fact]

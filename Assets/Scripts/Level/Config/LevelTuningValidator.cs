@@ -9,9 +9,6 @@ public static class LevelTuningValidator
     /// <summary>The farthest the hero may move in one fixed step, cells: fire and contacts must not skip a cell.</summary>
     public const float MAX_CELLS_PER_STEP = 0.1f;
 
-    /// <summary>The speed level of the MegaSpeed skull effect, the fastest besides the Skate limit.</summary>
-    public const int MEGA_SPEED_LEVEL = 5;
-
     public static void Validate(LevelTuning t, string source)
     {
         Positive(t.MaxTimeStep, "maxTimeStep", source);
@@ -30,7 +27,8 @@ public static class LevelTuningValidator
         AtLeastOne(t.InitialBossFire, "initialBossFire", source);
         AtLeastOne(t.InitialBossBomb, "initialBossBomb", source);
         AtLeastOne(t.InitialBossSkate, "initialBossSkate", source);
-        var fastestLevel = Math.Max(t.SkateLimit, MEGA_SPEED_LEVEL);
+        // The MegaSpeed skull effect is the fastest level besides the Skate limit.
+        var fastestLevel = Math.Max(t.SkateLimit, DefaultCharacterManager.MEGA_SPEED_LEVEL);
         var fastest = t.BaseMovementSpeed + t.BonusMovementSpeed * (fastestLevel - 1);
         if (!(fastest * t.MaxTimeStep < MAX_CELLS_PER_STEP))
         {

@@ -162,8 +162,7 @@ public sealed partial class LevelView
         tileMap.GameObject.Destroy();
 
         var start = levelManager.CharacterManager.Position;
-        var hx = (int)MathF.Round(start.X, MidpointRounding.ToEven);
-        var hy = (int)MathF.Round(start.Y, MidpointRounding.ToEven);
+        var (hx, hy) = PathUtils.ToCell(start);
         _excludedCells.Clear();
         for (var dy = -1; dy <= 1; dy++)
         {

@@ -1,0 +1,136 @@
+using System;
+using System.Collections.Generic;
+using System.Threading.Tasks;
+using Engine.Core;
+using Engine.Diagnostics;
+using Tamb.Internal;
+
+namespace Tamb;
+
+/// <summary>
+/// The framework's ads manager, built from the ads configuration text. Its six ad objects exist from
+/// construction on (empty placeholders; full-screen shows answer <see cref="AdResult.NotInitialized"/>);
+/// <see cref="Initialize"/> starts the configured networks one after another and then builds each format's ad
+/// on its own: a format that cannot be built is logged and stays empty, the others work. Every full-screen show
+/// is reported to analytics, and the four full-screen placeholders share one 0.1 s display capper.
+/// </summary>
+public sealed class DefaultAdsManager : IAdsManager
+{
+    private const float DISPLAY_INTERVAL = 0.1f;
+
+    private static readonly AdFormat[] _bannerFormats = { AdFormat.Banner, AdFormat.Rectangle };
+
+    private static readonly AdFormat[] _fullScreenFormats =
+        { AdFormat.AppOpen, AdFormat.Interstitial, AdFormat.RewardedInterstitial, AdFormat.Rewarded };
+
+    private Task<bool>? _initializer;
+    private readonly IAnalyticsManager _analyticsManager;
+    private readonly ICapper _displayCapper;
+    private readonly AdsConfig _config;
+    private readonly Dictionary<AdFormat, LazyBannerAd> _bannerAds = new();
+    private readonly Dictionary<AdFormat, AdEntry> _fullScreenAds = new();
+
+    /// <summary>A format's full-screen ad as handed out, and how to put the real ad behind its placeholder.</summary>
+    /// <param name="Ad">The object handed out.</param>
+    /// <param name="Initializer">Puts an ad behind the entry's placeholder.</param>
+    public sealed record AdEntry(IFullScreenAd Ad, Action<IFullScreenAd> Initializer);
+
+    /// <summary>A manager whose shows are reported nowhere but the engine log.</summary>
+    public DefaultAdsManager(string configJson) : this(configJson, new NullAnalyticsManager(new NullLogManager()))
+    {
+    }
+
+    /// <summary>A manager over the device, on system time; a malformed text fails with the parser's error.</summary>
+    public DefaultAdsManager(string configJson, IAnalyticsManager analyticsManager)
+        : this(configJson, analyticsManager, CreateEnvironment())
+    {
+    }
+
+    /// <summary>A manager whose ads are built with <paramref name="environment"/>.</summary>
+    public DefaultAdsManager(string configJson, IAnalyticsManager analyticsManager, AdsEnvironment environment)
+    {
+        _analyticsManager = analyticsManager;
+        _displayCapper = new Capper(DISPLAY_INTERVAL, environment.Time);
+        _config = AdsConfig.Parse(configJson, environment);
+        foreach (var format in _bannerFormats)
+        {
+            _bannerAds[format] = new LazyBannerAd();
+        }
+        foreach (var format in _fullScreenFormats)
+        {
+            var lazy = new LazyFullScreenAd(_displayCapper);
+            _fullScreenAds[format] = new AdEntry(new AnalyticsFullScreenAd(lazy, _analyticsManager, format),
+                ad => lazy.Ad = ad);
+        }
+    }
+
+    /// <summary>The environment of the device: system time, the platform's queries, a random source seeded from
+    /// the engine's.</summary>
+    public static AdsEnvironment CreateEnvironment() =>
+        new(TimeProvider.System, new Random(EngineRandom.Range(int.MinValue, int.MaxValue)), new PlatformAdDevice());
+
+    /// <inheritdoc />
+    public IBannerAd BannerAd => _bannerAds[AdFormat.Banner];
+
+    /// <inheritdoc />
+    public IBannerAd RectangleAd => _bannerAds[AdFormat.Rectangle];
+
+    /// <inheritdoc />
+    public IFullScreenAd AppOpenAd => _fullScreenAds[AdFormat.AppOpen].Ad;
+
+    /// <inheritdoc />
+    public IFullScreenAd InterstitialAd => _fullScreenAds[AdFormat.Interstitial].Ad;
+
+    /// <inheritdoc />
+    public IFullScreenAd RewardedInterstitialAd => _fullScreenAds[AdFormat.RewardedInterstitial].Ad;
+
+    /// <inheritdoc />
+    public IFullScreenAd RewardedAd => _fullScreenAds[AdFormat.Rewarded].Ad;
+
+    /// <inheritdoc />
+    public Task<bool> Initialize() => _initializer ??= InitializeImpl();
+
+    /// <inheritdoc />
+    public void Destroy()
+    {
+    }
+
+    /// <inheritdoc />
+    public void AddTestDevice(string hash) => _config.AddTestDevice(hash);
+
+    /// <inheritdoc />
+    public void OpenTestSuite() => _config.OpenTestSuite(AdNetwork.AdMob);
+
+    private async Task<bool> InitializeImpl()
+    {
+        await _config.Initialize();
+        foreach (var format in _bannerFormats)
+        {
+            if (Build(format) is IBannerAd ad)
+            {
+                _bannerAds[format].Ad = ad;
+            }
+        }
+        foreach (var format in _fullScreenFormats)
+        {
+            if (Build(format) is IFullScreenAd ad)
+            {
+                _fullScreenAds[format].Initializer(ad);
+            }
+        }
+        return true;
+    }
+
+    private IAd? Build(AdFormat format)
+    {
+        try
+        {
+            return _config.CreateAd(format);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Ads: the " + format + " ad could not be built: " + e.Message);
+            return null;
+        }
+    }
+}
