@@ -14,14 +14,35 @@ namespace App.Tests.Play;
 public class ShippedLevelSolutionsTests
 {
     private const int WORLD_SIZE = 6;
+    private const int LEVELS = 4 * WORLD_SIZE;
+
+    // Levels the test player has not won yet (the ice and galaxy bosses): they have no key table so far.
+    private static readonly int[] _unsolved = { 17, 23 };
 
     public static IEnumerable<object[]> World(int world)
     {
-        for (var i = 0; i < WORLD_SIZE; i++)
+        for (var i = world * WORLD_SIZE; i < (world + 1) * WORLD_SIZE; i++)
         {
-            yield return new object[] { world * WORLD_SIZE + i };
+            if (Array.IndexOf(_unsolved, i) < 0)
+            {
+                yield return new object[] { i };
+            }
         }
     }
+
+    [Fact]
+    public void EveryLevelButTheUnsolvedHasAKeyTable()
+    {
+        for (var level = 0; level < LEVELS; level++)
+        {
+            var exists = File.Exists(KeyTableFile(level));
+            Assert.True(exists == (Array.IndexOf(_unsolved, level) < 0),
+                exists ? $"level {level} has a key table: take it off the unsolved list" : $"no key table for level {level}");
+        }
+    }
+
+    private static string KeyTableFile(int level) =>
+        Path.Combine(AppContext.BaseDirectory, "Play", "Solutions", $"level-{level:00}.keys");
 
     [Theory]
     [MemberData(nameof(World), 0)]
@@ -29,7 +50,7 @@ public class ShippedLevelSolutionsTests
 
     internal static void Replay(int level)
     {
-        var file = Path.Combine(AppContext.BaseDirectory, "Play", "Solutions", $"level-{level:00}.keys");
+        var file = KeyTableFile(level);
         Assert.True(File.Exists(file), $"no key table for level {level}");
         var table = KeyTable.Parse(File.ReadAllText(file));
 
