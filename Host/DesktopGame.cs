@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 using App;
 using Engine.Core;
@@ -9,12 +10,22 @@ namespace Host;
 
 /// <summary>
 /// The game's composition on the desktop: the title screen while the services start (and for at least
-/// <see cref="TITLE_HOLD_MS"/>), then the level view at the first level.
+/// <see cref="TITLE_HOLD_MS"/>), then the level screen at the first level, loaded through the screen loader behind
+/// the screen fade.
 /// </summary>
 public sealed class DesktopGame
 {
     /// <summary>How long the title screen stays up at least, as the splash does.</summary>
     public const int TITLE_HOLD_MS = 3000;
+
+    /// <summary>Seconds of each screen fade.</summary>
+    public const float FADE_SECONDS = 0.3f;
+
+    /// <summary>Moment when the fade has covered the title screen, before the first level loads.</summary>
+    public const string COVERED = "covered";
+
+    /// <summary>Moment when the fade has uncovered the first level.</summary>
+    public const string UNCOVERED = "uncovered";
 
     private DesktopGame(GameEngine engine, DesktopServices services, LevelFlow flow)
     {
@@ -27,6 +38,12 @@ public sealed class DesktopGame
     public DesktopServices Services { get; }
     public LevelFlow Flow { get; }
 
+    /// <summary>Called at the moments <see cref="COVERED"/> and <see cref="UNCOVERED"/> of the start-up.</summary>
+    public Action<string>? Moment { get; set; }
+
+    /// <summary>Whether a text names a moment of the start-up.</summary>
+    public static bool IsMoment(string name) => name is COVERED or UNCOVERED;
+
     /// <summary>Completes once the services have started and the first level is open.</summary>
     public Task Ready { get; private set; } = Task.CompletedTask;
 
@@ -38,7 +55,8 @@ public sealed class DesktopGame
         {
             EngineRandom.Seed(fixedSeed);
         }
-        engine.Registry.RegisterScreen(TitleScreen.NAME, TitleScreen.Build);
+        GameScreens.Register(engine.Registry, TitleScreen.NAME, TitleScreen.Build);
+        TransitionLayer.RegisterTemplate(engine.Registry);
         engine.Screens.LoadNow(TitleScreen.NAME);
         var assets = engine.Assets;
         var services = new DesktopServices(store);
@@ -48,6 +66,7 @@ public sealed class DesktopGame
         {
             flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
         }
+        GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
         var game = new DesktopGame(engine, services, flow);
         if (firstLevel < 0 || firstLevel >= configs.Length)
         {
@@ -62,7 +81,10 @@ public sealed class DesktopGame
     private async Task OpenWhenReady(int level)
     {
         await Task.WhenAll(Services.Initialize(), Engine.Time.Delay(TITLE_HOLD_MS));
-        Engine.World.DestroyScreenObjects();
-        Flow.Open(level);
+        await TransitionLayer.FadeIn(FADE_SECONDS);
+        Moment?.Invoke(COVERED);
+        await Flow.Open(Services.SceneLoader, level);
+        await TransitionLayer.FadeOut(FADE_SECONDS);
+        Moment?.Invoke(UNCOVERED);
     }
 }

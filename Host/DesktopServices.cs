@@ -15,14 +15,17 @@ public sealed class DesktopServices
         Audio = new DefaultAudioManager(Data, AudioTable.Create());
         ShopBoosters = new DefaultShopBoosterManager(Data);
         Levels = new DefaultLevelService(Data);
+        SceneLoader = new AssetSceneLoader();
     }
 
     public DefaultDataManager Data { get; }
     public DefaultAudioManager Audio { get; }
     public DefaultShopBoosterManager ShopBoosters { get; }
     public DefaultLevelService Levels { get; }
+    public AssetSceneLoader SceneLoader { get; }
 
     /// <summary>Starts every initialisation at once and completes when all have.</summary>
     public Task Initialize() =>
-        Task.WhenAll(Data.Initialize(), Audio.Initialize(), ShopBoosters.Initialize(), Levels.Initialize());
+        Task.WhenAll(Data.Initialize(), Audio.Initialize(), ShopBoosters.Initialize(), Levels.Initialize(),
+            SceneLoader.Initialize());
 }

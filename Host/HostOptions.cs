@@ -19,17 +19,31 @@ public sealed class HostOptions
     /// <summary>Whether every frame advances by exactly 1/60 s, so a scripted run repeats exactly.</summary>
     public bool FixedStep { get; private set; }
 
+    /// <summary>Size of the window at start, pixels (the design size when not given).</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    /// <summary>Where to save the whole window at the last frame, or none (needs "--frames").</summary>
+    public string? WindowScreenshotPath { get; private set; }
+
+    /// <summary>Whether the run ends once the first level has ended and its key script and screenshots are done.</summary>
+    public bool UntilLevelEnd { get; private set; }
+
     /// <summary>Seed of the game's random numbers, or none for a fresh sequence.</summary>
     public int? Seed { get; private set; }
 
     /// <summary>Screenshots to take, by frame of the first level (counted from 1).</summary>
     public SortedList<long, string> Shots { get; } = new();
 
+    /// <summary>Screenshots to take at moments of the start-up (<see cref="DesktopGame.COVERED"/>,
+    /// <see cref="DesktopGame.UNCOVERED"/>): the last frame presented before the moment.</summary>
+    public Dictionary<string, string> MomentShots { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Index of the level opened first.</summary>
     public int Level { get; private set; }
 
     /// <summary>Reads "--frames N", "--screenshot PATH", "--level N", "--script PATH", "--fixed-step",
-    /// "--seed N" and "--shot FRAME:PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
+    /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--until-level-end", "--window WxH" and
+    /// "--window-screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
@@ -59,6 +73,23 @@ public sealed class HostOptions
                 case "--fixed-step":
                     options.FixedStep = true;
                     break;
+                case "--until-level-end":
+                    options.UntilLevelEnd = true;
+                    break;
+                case "--window":
+                    var size = Value(args, ref i);
+                    var x = size.IndexOf('x');
+                    if (x <= 0 || !int.TryParse(size.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+                        !int.TryParse(size.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h) ||
+                        w <= 0 || h <= 0)
+                    {
+                        throw new ArgumentException("--window needs WIDTHxHEIGHT, not '" + size + "'");
+                    }
+                    options.WindowSize = (w, h);
+                    break;
+                case "--window-screenshot":
+                    options.WindowScreenshotPath = Value(args, ref i);
+                    break;
                 case "--seed":
                     var seed = Value(args, ref i);
                     if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
@@ -70,10 +101,16 @@ public sealed class HostOptions
                 case "--shot":
                     var shot = Value(args, ref i);
                     var colon = shot.IndexOf(':');
+                    if (colon > 0 && colon < shot.Length - 1 && DesktopGame.IsMoment(shot.Substring(0, colon)))
+                    {
+                        options.MomentShots[shot.Substring(0, colon)] = shot.Substring(colon + 1);
+                        break;
+                    }
                     if (colon <= 0 || !long.TryParse(shot.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture,
                             out var at) || at <= 0 || colon == shot.Length - 1)
                     {
-                        throw new ArgumentException("--shot needs FRAME:PATH, not '" + shot + "'");
+                        throw new ArgumentException("--shot needs FRAME:PATH or MOMENT:PATH (" + DesktopGame.COVERED +
+                            ", " + DesktopGame.UNCOVERED + "), not '" + shot + "'");
                     }
                     options.Shots[at] = shot.Substring(colon + 1);
                     break;
@@ -81,7 +118,7 @@ public sealed class HostOptions
                     options.ScreenshotPath = Value(args, ref i);
                     break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH)");
             }
         }
         return options;

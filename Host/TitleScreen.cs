@@ -2,14 +2,18 @@ using System.Numerics;
 using App;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Host;
 
-/// <summary>The plain first screen: the game's title over a field of tiles, drawn on a screen canvas.</summary>
+/// <summary>
+/// The first screen, shown while the game starts (it stands for the splash screen): the game's title in the pixel
+/// font over a field of tiles and two bombs, built on a screen canvas of the UI layer.
+/// </summary>
 public static class TitleScreen
 {
     /// <summary>Name the screen is registered under.</summary>
-    public const string NAME = "TitleScreen";
+    public const string NAME = GameScreens.SPLASH;
 
     /// <summary>Text of the title.</summary>
     public const string TITLE = "Blast Grid";
@@ -17,13 +21,22 @@ public static class TitleScreen
     /// <summary>Text of the line under the title.</summary>
     public const string SUBTITLE = "A grid action game";
 
-    private const float WIDTH = DesignResolution.WIDTH;
-    private const float HEIGHT = DesignResolution.HEIGHT;
+    /// <summary>Nine-slice panel behind the subtitle.</summary>
+    public const string PANEL_SPRITE = "Sprites/UI#panel";
+
+    /// <summary>Source pixels of the panel's border.</summary>
+    public const float PANEL_BORDER = 3f;
+
+    /// <summary>Sprite of the two bombs.</summary>
+    public const string BOMB_SPRITE = "Sprites/Level#bomb_pixel_0";
+
     private const float TILE = 48f;
     private const float TITLE_TOP = 200f;
-    private const float TITLE_SIZE = 120f;
+    private const float TITLE_SIZE = 110f;
     private const float SUBTITLE_TOP = 360f;
-    private const float SUBTITLE_SIZE = 40f;
+    private const float SUBTITLE_SIZE = 33f;
+    private const float BOMB_SIZE = 96f;
+    private const float PIXEL = 4f;
 
     /// <summary>Fill of the whole screen.</summary>
     public static readonly Color BackgroundColor = Color.FromHex("#1b1f3b");
@@ -37,48 +50,48 @@ public static class TitleScreen
     /// <summary>Colour of the tiles along the top and bottom edges.</summary>
     public static readonly Color TileColor = Color.FromHex("#3c4a8c");
 
-    /// <summary>Colour of the round bombs.</summary>
-    public static readonly Color BombColor = Color.FromHex("#ee4035");
-
     /// <summary>Builds the screen into the world.</summary>
     public static void Build(World world)
     {
-        var root = world.CreateObject(NAME);
-        root.AddComponent<Canvas>();
-        AddShape(root, "Background", Vector2.Zero, new Vector2(WIDTH, HEIGHT), BackgroundColor, DrawKind.Rectangle);
-        for (var column = 0; column * TILE < WIDTH; column++)
+        var canvas = UIFactory.Canvas(world, NAME, CanvasOrder.SCREEN).GameObject;
+        UIFactory.Backdrop(canvas, "Background", BackgroundColor);
+        var design = world.Engine?.Backend.DesignSize ?? UIRect.DEFAULT_DESIGN_SIZE;
+        for (var column = 0; column * TILE < design.X; column++)
         {
-            var x = column * TILE;
-            var color = column % 2 == 0 ? TileColor : BackgroundColor;
-            AddShape(root, "TopTile", new Vector2(x, 0), new Vector2(TILE, TILE), color, DrawKind.Rectangle);
-            AddShape(root, "BottomTile", new Vector2(x, HEIGHT - TILE), new Vector2(TILE, TILE), TileColor,
-                DrawKind.RectangleOutline);
+            var top = column % 2 == 0 ? TileColor : BackgroundColor;
+            var bottom = column % 2 == 0 ? BackgroundColor : TileColor;
+            Corner(UIFactory.Image(canvas, "TopTile", null, new Vector2(TILE, TILE), new Vector2(column * TILE, 0),
+                top));
+            Corner(UIFactory.Image(canvas, "BottomTile", null, new Vector2(TILE, TILE),
+                new Vector2(column * TILE, design.Y - TILE), bottom));
         }
-        AddShape(root, "BombLeft", new Vector2(160, 480), new Vector2(96, 96), BombColor, DrawKind.Circle);
-        AddShape(root, "BombRight", new Vector2(WIDTH - 256, 480), new Vector2(96, 96), BombColor, DrawKind.Circle);
-        AddText(root, "Title", TITLE, TITLE_TOP, TITLE_SIZE, TitleColor);
-        AddText(root, "Subtitle", SUBTITLE, SUBTITLE_TOP, SUBTITLE_SIZE, SubtitleColor);
+        var bomb = world.Engine?.Assets.GetSprite(BOMB_SPRITE);
+        Corner(UIFactory.Image(canvas, "BombLeft", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE), new Vector2(160, 480)));
+        Corner(UIFactory.Image(canvas, "BombRight", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE),
+            new Vector2(design.X - 256, 480)));
+        Top(UIFactory.Text(canvas, "Title", TITLE, TITLE_SIZE, new Vector2(design.X, TITLE_SIZE), default, TitleColor),
+            TITLE_TOP);
+        var panel = UIFactory.Image(canvas, "SubtitlePanel", world.Engine?.Assets.GetSprite(PANEL_SPRITE),
+            new Vector2(560, SUBTITLE_SIZE + 10 * PIXEL));
+        panel.Border = new Vector4(PANEL_BORDER);
+        panel.BorderScale = PIXEL;
+        Top(panel, SUBTITLE_TOP - 5 * PIXEL);
+        Top(UIFactory.Text(canvas, "Subtitle", SUBTITLE, SUBTITLE_SIZE, new Vector2(design.X, SUBTITLE_SIZE), default,
+            SubtitleColor), SUBTITLE_TOP);
     }
 
-    private static void AddShape(GameObject parent, string name, Vector2 topLeft, Vector2 size, Color color,
-        DrawKind kind)
+    private static void Corner(UIImage image)
     {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = new Vector3(topLeft, 0);
-        var shape = obj.AddComponent<ShapeRenderer>();
-        shape.Shape = kind;
-        shape.Size = size;
-        shape.Color = color;
+        var rect = image.GameObject.GetComponent<UIRect>()!;
+        var position = rect.Position;
+        rect.AnchorAt(Vector2.Zero);
+        rect.Position = position;
     }
 
-    private static void AddText(GameObject parent, string name, string text, float top, float size, Color color)
+    private static void Top(Component widget, float top)
     {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = new Vector3(WIDTH / 2f, top, 0);
-        var label = obj.AddComponent<TextRenderer>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Align = 0.5f;
+        var rect = widget.GameObject.GetComponent<UIRect>()!;
+        rect.AnchorAt(new Vector2(0.5f, 0f));
+        rect.Position = new Vector2(0, top);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using App;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -9,8 +10,6 @@ namespace Host;
 /// <summary>The on-screen joystick and bomb button that the mouse drives as a single touch.</summary>
 internal static class TouchControls
 {
-    // Draw order of the controls' canvas: above canvases of the default order 0.
-    private const int CANVAS_ORDER = 10;
     private const float JOYSTICK_RADIUS = 90;
     private const float HANDLE_RADIUS = 36;
     // How far the joystick's centre and the bomb button's corner sit from the screen's side and bottom edges.
@@ -20,15 +19,20 @@ internal static class TouchControls
     private const float BUTTON_SIZE = 110;
     private const float ICON_PIXEL_SCALE = 4;
 
-    /// <summary>Builds the controls on a canvas under <paramref name="parent"/> and answers their detector.</summary>
-    public static IInputDetector Build(GameObject parent, Sprite? bombIcon)
+    /// <summary>Builds the controls on a HUD canvas under <paramref name="parent"/>, reading <paramref name="input"/>
+    /// (the pointer the UI has not taken), and answers their detector.</summary>
+    public static IInputDetector Build(GameObject parent, Sprite? bombIcon, IInputSource input)
     {
         const float width = DesignResolution.WIDTH;
         const float height = DesignResolution.HEIGHT;
         var canvas = new GameObject("TouchControls", parent);
-        canvas.AddComponent(new Canvas { SortOrder = CANVAS_ORDER });
-        var joystick = new GameObject("Joystick", canvas)
-            .AddComponent(new Joystick { Radius = JOYSTICK_RADIUS, HandleRadius = HANDLE_RADIUS });
+        canvas.AddComponent(new Canvas { SortOrder = CanvasOrder.HUD });
+        var joystick = new GameObject("Joystick", canvas).AddComponent(new Joystick
+        {
+            Radius = JOYSTICK_RADIUS,
+            HandleRadius = HANDLE_RADIUS,
+            Input = input,
+        });
         joystick.BackgroundPosition = new Vector2(EDGE_INSET, height - EDGE_INSET);
         joystick.TouchAreaPosition = new Vector2(0, height / 2);
         joystick.TouchAreaSize = new Vector2(TOUCH_AREA_WIDTH, height / 2);
@@ -37,6 +41,7 @@ internal static class TouchControls
         {
             Position = new Vector2(width - EDGE_INSET, height - EDGE_INSET),
             Size = new Vector2(BUTTON_SIZE, BUTTON_SIZE),
+            Input = input,
         });
         button.PressedCallback = () => bomb.IsPressed = true;
         var icon = new GameObject("BombIcon", button.GameObject);

@@ -60,6 +60,23 @@ public sealed class ScreenLoader
         return _engine.World.FindFirst<T>();
     }
 
+    /// <summary>
+    /// Loads a screen now (<see cref="LoadNow(string)"/>) and answers its controller, the first active component of
+    /// type <typeparamref name="T"/>. Throws for an unknown name, and names the screen and the type when the screen
+    /// has no such component.
+    /// </summary>
+    public T LoadNow<T>(string name) where T : class
+    {
+        LoadNow(name);
+        return FindController<T>();
+    }
+
+    /// <summary>The first active component of type <typeparamref name="T"/> in the world; throws naming the current
+    /// screen and the type when there is none.</summary>
+    public T FindController<T>() where T : class =>
+        _engine.World.FindFirst<T>() ?? throw new InvalidOperationException(
+            "Screen '" + CurrentScreen + "' has no active " + typeof(T).Name);
+
     /// <summary>Builds a template and places it under the parent (or as a root), now.</summary>
     public GameObject Instantiate(string address, GameObject? parent = null)
     {

@@ -24,6 +24,9 @@ public sealed class ScreenRegistry
     /// <summary>Whether a template of the address is registered.</summary>
     public bool HasTemplate(string address) => _templates.ContainsKey(address);
 
+    /// <summary>The builder of a screen, or none.</summary>
+    public Action<World>? FindScreen(string name) => _screens.TryGetValue(name, out var builder) ? builder : null;
+
     internal bool TryGetScreen(string name, out Action<World> builder) => _screens.TryGetValue(name, out builder!);
 
     internal bool TryGetTemplate(string address, out Func<GameObject> builder) =>

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Core;
 
@@ -18,6 +19,7 @@ public sealed class World
         Engine = engine;
         Routines = new RoutineRunner();
         Tweens = new TweenRunner();
+        UI = new UISystem(this);
     }
 
     /// <summary>The engine running this world, or none in bare tests.</summary>
@@ -28,6 +30,9 @@ public sealed class World
 
     /// <summary>The tweens of this world, stepped once per update after the components.</summary>
     public TweenRunner Tweens { get; }
+
+    /// <summary>Pointer routing and the default font of this world's UI.</summary>
+    public UISystem UI { get; }
 
     /// <summary>The attached roots in order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
@@ -104,10 +109,14 @@ public sealed class World
         }
     }
 
-    /// <summary>Runs start and update callbacks of every active enabled component, then the tweens, then the
-    /// routines.</summary>
+    /// <summary>Routes the engine's pointer through the UI, runs start and update callbacks of every active enabled
+    /// component, then the tweens, then the routines.</summary>
     public void Update(float deltaTime)
     {
+        if (Engine != null)
+        {
+            UI.Route(Engine.Input.Pointer);
+        }
         _updateList.Clear();
         for (var i = 0; i < _roots.Count; i++)
         {

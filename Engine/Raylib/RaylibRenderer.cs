@@ -1,9 +1,11 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using Camera2D = Engine.Rendering.Camera2D;
 using Color = Engine.Rendering.Color;
@@ -13,7 +15,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the frame's sorted commands into a render texture of the design resolution, then presents it
-/// letterboxed into the window. World commands go through the camera (world units, y up); screen commands are
+/// letterboxed into the window with nearest-neighbour filtering. World commands go through the camera (world units, y up); screen commands are
 /// in design pixels (origin top-left). Textures load on first use with nearest-neighbour filtering.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
@@ -33,7 +35,22 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _designSize = designSize;
         _target = Rl.LoadRenderTexture((int)designSize.X, (int)designSize.Y);
-        Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        // Nearest-neighbour here too, so the pixel art stays crisp at every window size.
+        Rl.SetTextureFilter(_target.Texture, TextureFilter.Point);
+    }
+
+    /// <summary>Called after each frame is presented (and the window's events read).</summary>
+    internal Action? Presented { get; set; }
+
+    private long _windowShotFrame;
+    private string? _windowShotPath;
+
+    /// <summary>Saves the whole window, bars included, as a PNG file when frame <paramref name="frame"/> (counted
+    /// from 1) is presented.</summary>
+    public void SaveWindowAt(long frame, string path)
+    {
+        _windowShotFrame = frame;
+        _windowShotPath = path;
     }
 
     /// <summary>Number of frames presented.</summary>
@@ -106,6 +123,28 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Log.Info("Screenshot saved: " + path);
     }
 
+    private static void SaveWindow(string path)
+    {
+        // The frame is read from the window before it is shown, so the batch of draws is sent first.
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        var staging = path + ".tmp.png";
+        var saved = Rl.ExportImage(image, staging);
+        Rl.UnloadImage(image);
+        if (!saved)
+        {
+            Log.Error("Window screenshot could not be saved: " + path);
+            return;
+        }
+        File.Move(staging, path, true);
+        Log.Info("Window screenshot saved: " + path);
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
@@ -133,10 +172,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rl.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom-up: a negative source height turns them the right way round.
         Rl.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _designSize.X, -_designSize.Y),
-            new Rectangle(window.Offset.X, window.Offset.Y, window.Size.X, window.Size.Y), Vector2.Zero, 0f,
+            new Rectangle(MathF.Round(window.Offset.X), MathF.Round(window.Offset.Y), MathF.Round(window.Size.X),
+                MathF.Round(window.Size.Y)), Vector2.Zero, 0f,
             Raylib_cs.Color.White);
+        if (_windowShotPath != null && FrameCount + 1 == _windowShotFrame)
+        {
+            SaveWindow(_windowShotPath);
+        }
         Rl.EndDrawing();
         FrameCount++;
+        Presented?.Invoke();
     }
 
     private void DrawWorld(in DrawCommand command, Camera2D camera, Vector2 designSize, float pixelsPerUnit)
@@ -182,18 +227,59 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             case DrawKind.Text:
                 DrawText(in command, command.Position, command.FontSize);
                 break;
+            case DrawKind.Image:
+                DrawImage(in command);
+                break;
         }
+    }
+
+    private void DrawImage(in DrawCommand command)
+    {
+        var sprite = command.Sprite;
+        if (!TryLoad(sprite, out var loaded))
+        {
+            return;
+        }
+        var tint = RaylibColors.ToRaylib(command.Color);
+        var source = new ScreenRect(new Vector2(sprite.X, sprite.Y), new Vector2(sprite.Width, sprite.Height));
+        var destination = new ScreenRect(command.Position, command.Size);
+        if (command.Border == Vector4.Zero)
+        {
+            DrawRegion(loaded, source, destination, tint);
+            return;
+        }
+        for (var part = 0; part < NineSlice.PARTS; part++)
+        {
+            if (NineSlice.Part(part, source, command.Border, destination, command.BorderScale, out var from,
+                out var to))
+            {
+                DrawRegion(loaded, from, to, tint);
+            }
+        }
+    }
+
+    private static void DrawRegion(LoadedTexture loaded, ScreenRect source, ScreenRect destination,
+        Raylib_cs.Color tint) =>
+        Rl.DrawTexturePro(loaded.Texture, new Rectangle(source.Min.X, source.Min.Y, source.Size.X, source.Size.Y),
+            new Rectangle(destination.Min.X, destination.Min.Y, destination.Size.X, destination.Size.Y), Vector2.Zero,
+            0f, tint);
+
+    private bool TryLoad([NotNullWhen(true)] Sprite? sprite, [NotNullWhen(true)] out LoadedTexture? loaded)
+    {
+        loaded = null;
+        if (sprite == null)
+        {
+            return false;
+        }
+        Prepare(sprite.Texture);
+        loaded = sprite.Texture.BackendHandle as LoadedTexture;
+        return loaded is { IsValid: true };
     }
 
     private void DrawSprite(in DrawCommand command, Vector2 pivot, float pixelsPerUnit)
     {
         var sprite = command.Sprite;
-        if (sprite == null)
-        {
-            return;
-        }
-        Prepare(sprite.Texture);
-        if (sprite.Texture.BackendHandle is not LoadedTexture { IsValid: true } loaded)
+        if (!TryLoad(sprite, out var loaded))
         {
             return;
         }

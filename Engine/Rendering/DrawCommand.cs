@@ -27,10 +27,11 @@ public struct DrawCommand
     /// <summary>Sprite to draw.</summary>
     public Sprite? Sprite;
 
-    /// <summary>Position: a sprite's pivot, a shape's centre (world) or top-left corner (screen), a text's anchor.</summary>
+    /// <summary>Position: a sprite's pivot, a shape's centre (world) or top-left corner (screen), a text's anchor, an
+    /// image's top-left corner.</summary>
     public Vector2 Position;
 
-    /// <summary>Scale of a sprite (negative mirrors); size of a rectangle; diameter in X of a circle.</summary>
+    /// <summary>Scale of a sprite (negative mirrors); size of a rectangle or an image; diameter in X of a circle.</summary>
     public Vector2 Size;
 
     /// <summary>Rotation in degrees, counter-clockwise.</summary>
@@ -50,4 +51,11 @@ public struct DrawCommand
 
     /// <summary>Font of text, or the default font.</summary>
     public Font? Font;
+
+    /// <summary>Nine-slice borders of an image in source pixels (left, top, right, bottom); zero stretches the
+    /// whole region.</summary>
+    public Vector4 Border;
+
+    /// <summary>Design pixels per source pixel of an image's nine-slice borders.</summary>
+    public float BorderScale;
 }

@@ -8,4 +8,7 @@ public enum DrawKind
     RectangleOutline = 2,
     Text = 3,
     Circle = 4,
+
+    /// <summary>A sprite region stretched into a screen rectangle, optionally as a nine-slice panel.</summary>
+    Image = 5,
 }

@@ -5,6 +5,9 @@ namespace Engine.Tweening;
 /// <summary>Evaluates the <see cref="Ease"/> curves.</summary>
 public static class Easing
 {
+    /// <summary>The ease of a tween that sets none: the one default of the whole game.</summary>
+    public const Ease DEFAULT = Ease.OutQuad;
+
     /// <summary>The standard overshoot of the back curves.</summary>
     public const float BACK_OVERSHOOT = 1.70158f;
 

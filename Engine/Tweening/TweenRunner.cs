@@ -97,6 +97,17 @@ public sealed class TweenRunner
         return Add(tween);
     }
 
+    /// <summary>
+    /// An integer counter: runs from <paramref name="from"/> to <paramref name="to"/>, handing the value rounded to
+    /// the nearest integer to <paramref name="onStep"/> on every step (the last one is exactly <paramref name="to"/>).
+    /// </summary>
+    public Tweener Counter(int from, int to, float duration, Action<int> onStep, GameObject? target = null)
+    {
+        ArgumentNullException.ThrowIfNull(onStep);
+        return Value(from, to, duration, value => onStep((int)MathF.Round(value, MidpointRounding.AwayFromZero)),
+            target);
+    }
+
     /// <summary>An empty sequence, to be filled before the runner's next step.</summary>
     public Sequence Sequence() => Add(new Sequence());
 

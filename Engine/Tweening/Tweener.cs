@@ -8,7 +8,7 @@ namespace Engine.Tweening;
 /// <summary>
 /// A tween of one value (a transform's local position or scale, a renderer's colour, or any float, vector or
 /// colour reached through a getter and a setter) from its value when the tween starts (after the delay) to an
-/// end value. Each loop restarts from that start value. Default ease: <see cref="Ease.OutQuad"/>.
+/// end value. Each loop restarts from that start value. Default ease: <see cref="Easing.DEFAULT"/>.
 /// </summary>
 public sealed class Tweener : Tween
 {
@@ -24,7 +24,7 @@ public sealed class Tweener : Tween
 
     internal Tweener(TweenChannel channel, object? target, GameObject? owner, Delegate? getter, Delegate? setter,
         Vector4 to, float duration)
-        : base(Ease.OutQuad)
+        : base(Easing.DEFAULT)
     {
         _channel = channel;
         _target = target;

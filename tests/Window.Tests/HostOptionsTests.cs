@@ -22,15 +22,47 @@ public sealed class HostOptionsTests
 
         Assert.Equal(0, options.Frames);
         Assert.Null(options.ScreenshotPath);
+        Assert.False(options.UntilLevelEnd);
+    }
+
+    [Fact]
+    public void UntilLevelEndIsRead()
+    {
+        Assert.True(HostOptions.Parse(new[] { "--until-level-end" }).UntilLevelEnd);
+    }
+
+    [Fact]
+    public void WindowSizeAndWindowScreenshotAreRead()
+    {
+        var options = HostOptions.Parse(new[] { "--window", "1000x560", "--window-screenshot", "/tmp/w.png" });
+
+        Assert.Equal((1000, 560), options.WindowSize);
+        Assert.Equal("/tmp/w.png", options.WindowScreenshotPath);
+    }
+
+    [Fact]
+    public void ShotsAtStartUpMomentsAreReadBesideShotsAtFrames()
+    {
+        var options = HostOptions.Parse(new[] { "--shot", "covered:/tmp/c.png", "--shot", "uncovered:/tmp/u.png",
+            "--shot", "9:/tmp/9.png" });
+
+        Assert.Equal("/tmp/c.png", options.MomentShots[DesktopGame.COVERED]);
+        Assert.Equal("/tmp/u.png", options.MomentShots[DesktopGame.UNCOVERED]);
+        Assert.Equal("/tmp/9.png", options.Shots[9]);
     }
 
     [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
+    [InlineData("--shot", "shaded:/tmp/a.png")]
+    [InlineData("--shot", "covered:")]
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
+    [InlineData("--window", "1000")]
+    [InlineData("--window", "0x560")]
+    [InlineData("--window", "axb")]
     public void BadCommandLineIsRefused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using Host;
 using Xunit;
 
@@ -25,6 +26,10 @@ public sealed class HostWindowTests : IDisposable
 
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
         Assert.True(File.Exists(shot), "No screenshot was saved:\n" + output);
+        Assert.DoesNotContain("ALSA lib", output);
+        Assert.DoesNotContain("AUDIO:", output);
+        Assert.True(output.Split('\n').Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1,
+            "More than one line about sound:\n" + output);
         var log = File.ReadAllText(Path.Combine(_folder, "data", "BlastGrid", "log.txt"));
         Assert.Contains("Screenshot saved", log);
 
@@ -35,21 +40,118 @@ public sealed class HostWindowTests : IDisposable
         Assert.True(pixels.Matches(640, 120, TitleScreen.BackgroundColor), "Background is " + pixels.At(640, 120));
         Assert.True(pixels.Matches(20, 600, TitleScreen.BackgroundColor), "Background is " + pixels.At(20, 600));
 
-        // The large title is centred across the screen in its upper half, the right way up.
+        // The large title, in the outlined pixel font, is centred across the screen in its upper half.
         var title = pixels.Find(TitleScreen.TitleColor);
-        Assert.True(title.Count > 5000, "Too few title pixels: " + title.Count);
+        Assert.True(title.Count > 10000, "Too few title pixels: " + title.Count);
         Assert.InRange((title.Left + title.Right) / 2, 630, 650);
         Assert.InRange(title.Top, 195, 230);
         Assert.InRange(title.Bottom, 260, 330);
         Assert.True(title.Right - title.Left > 400, "Title is only " + (title.Right - title.Left) + " pixels wide");
+        // Every glyph pixel is a whole multiple of the font's pixel: ten design pixels per source pixel.
+        Assert.Equal(0, (title.Bottom - title.Top + 1) % 10);
 
         var subtitle = pixels.Find(TitleScreen.SubtitleColor);
         Assert.True(subtitle.Count > 500, "Too few subtitle pixels: " + subtitle.Count);
         Assert.True(subtitle.Top > title.Bottom, "Subtitle is not under the title");
 
-        var bombs = pixels.Find(TitleScreen.BombColor);
-        Assert.True(bombs.Count > 2 * 6000, "Too few bomb pixels: " + bombs.Count);
-        Assert.InRange(bombs.Left, 155, 165);
-        Assert.InRange(bombs.Right, 1115, 1125);
+        // The subtitle sits on a nine-slice panel: its flat middle stretches, its 3-pixel borders stay 12 pixels wide.
+        var panel = pixels.Find(Engine.Rendering.Color.FromHex("#4c2f73"));
+        Assert.InRange(panel.Right - panel.Left, 520, 560);
+        Assert.InRange(panel.Top, subtitle.Top - 40, subtitle.Top - 4);
+
+        // The tiles run along the top and bottom edges.
+        Assert.True(pixels.Matches(24, 24, TitleScreen.TileColor), "Top tile is " + pixels.At(24, 24));
+        Assert.True(pixels.Matches(72, 696, TitleScreen.TileColor), "Bottom tile is " + pixels.At(72, 696));
+    }
+
+    [WindowFact]
+    public void TheFirstLevelOpensBehindTheScreenFade()
+    {
+        var shots = Path.Combine(_folder, "shots");
+        var covered = Path.Combine(shots, "covered.png");
+        var fading = Path.Combine(shots, "fading.png");
+        var uncovered = Path.Combine(shots, "uncovered.png");
+        var last = Path.Combine(shots, "last.png");
+
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--fixed-step", "--frames", "260",
+            "--shot", DesktopGame.COVERED + ":" + covered, "--shot", "9:" + fading,
+            "--shot", DesktopGame.UNCOVERED + ":" + uncovered, "--screenshot", last);
+
+        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
+        foreach (var shot in new[] { covered, fading, uncovered, last })
+        {
+            Assert.True(File.Exists(shot), "No screenshot " + shot + ":\n" + output);
+        }
+        // Covered: the fade's black overlay hides the whole title screen.
+        var black = ScreenshotPixels.Load(covered);
+        Assert.Equal(black.Width * black.Height, black.Count(c => c.R < 6 && c.G < 6 && c.B < 6));
+        // Half way through the fade-out the level shows, darkened; once uncovered it shows as it is later on.
+        var level = Brightness(ScreenshotPixels.Load(last));
+        var half = Brightness(ScreenshotPixels.Load(fading));
+        var open = Brightness(ScreenshotPixels.Load(uncovered));
+        Assert.True(level > 40, "The level is too dark: " + level);
+        Assert.InRange(half, level * 0.2, level * 0.9);
+        Assert.InRange(open, level * 0.9, level * 1.1);
+    }
+
+    private static double Brightness(ScreenshotPixels pixels)
+    {
+        double sum = 0;
+        var count = 0;
+        for (var y = 0; y < pixels.Height; y += 8)
+        {
+            for (var x = 0; x < pixels.Width; x += 8)
+            {
+                var c = pixels.At(x, y);
+                sum += (c.R + c.G + c.B) / 3.0;
+                count++;
+            }
+        }
+        return sum / count;
+    }
+
+    [Fact]
+    public void WithoutADisplayTheHostSaysSoAndExitsWithAnErrorCode()
+    {
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), false, "--frames", "8");
+
+        Assert.True(exitCode == 3, "Host exited with " + exitCode + ":\n" + output);
+        Assert.Contains("No display found", output);
+        Assert.DoesNotContain("GLFW", output);
+    }
+
+    [WindowFact]
+    public void AWindowOfAnotherSizeShowsTheFrameWithoutBlendedPixels()
+    {
+        var frame = Path.Combine(_folder, "shots", "frame.png");
+        var window = Path.Combine(_folder, "shots", "window.png");
+
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--frames", "8", "--window", "1000x560",
+            "--screenshot", frame, "--window-screenshot", window);
+
+        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
+        var design = ScreenshotPixels.Load(frame);
+        var shown = ScreenshotPixels.Load(window);
+        Assert.Equal((1000, 560), (shown.Width, shown.Height));
+        // Nearest-neighbour scaling only repeats or drops the frame's own pixels; filtering would mix new colours.
+        var colours = new System.Collections.Generic.HashSet<Raylib_cs.Color>(ColorComparer.INSTANCE);
+        for (var y = 0; y < design.Height; y++)
+        {
+            for (var x = 0; x < design.Width; x++)
+            {
+                colours.Add(design.At(x, y));
+            }
+        }
+        var mixed = shown.Count(c => (c.R | c.G | c.B) != 0 && !colours.Contains(c));
+        Assert.True(mixed == 0, mixed + " window pixels are not colours of the frame");
+    }
+
+    private sealed class ColorComparer : System.Collections.Generic.IEqualityComparer<Raylib_cs.Color>
+    {
+        public static readonly ColorComparer INSTANCE = new();
+
+        public bool Equals(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
+
+        public int GetHashCode(Raylib_cs.Color c) => (c.R << 16) | (c.G << 8) | c.B;
     }
 }

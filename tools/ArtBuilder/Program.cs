@@ -99,6 +99,7 @@ public static class Program
         MonsterArt.Build(source, content, requirements);
         BossArt.Build(source, content, requirements);
         BackgroundArt.Build(requirements);
+        FontArt.Build(source, content, requirements);
         return content;
     }
 

@@ -1,0 +1,15 @@
+namespace Engine.UI;
+
+/// <summary>Where a text's block of lines sits in its box; each line is aligned horizontally on its own.</summary>
+public enum TextAnchor
+{
+    UpperLeft = 0,
+    UpperCenter = 1,
+    UpperRight = 2,
+    MiddleLeft = 3,
+    MiddleCenter = 4,
+    MiddleRight = 5,
+    LowerLeft = 6,
+    LowerCenter = 7,
+    LowerRight = 8,
+}
