@@ -11,7 +11,6 @@ public sealed class GemShopLayer : ShopDialog.ShopLayer
     public const string FREE_GEM_NAME = "Free Gem";
 
     private GemShopItem? _watchAdsItems;
-    private bool _initialized;
     private IStoreManager? _storeManager;
     private IAdsManager? _adsManager;
     private IAudioManager? _audioManager;
@@ -31,15 +30,8 @@ public sealed class GemShopLayer : ShopDialog.ShopLayer
         return layer;
     }
 
-    protected override void OnCreate() => Initialize();
-
-    private void Initialize()
+    protected override void Fill()
     {
-        if (_initialized)
-        {
-            return;
-        }
-        _initialized = true;
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         _adsManager = ServiceLocator.Resolve<IAdsManager>();
         _audioManager = ServiceLocator.Resolve<IAudioManager>();
