@@ -45,4 +45,23 @@ public sealed class InfoDialogTests : IDisposable
 
         Assert.Equal("Canceled", dialog.Content);
     }
+
+    [Fact]
+    public void AButtonShowsItsPressedFrameWhileThePointerHoldsIt()
+    {
+        _h.Open(InfoDialog.Show);
+        var ok = _h.Engine.World.FindFirst<InfoDialog>()!.GameObject.FindChild("DialogLayer")!.FindChild("OkButton")!;
+        var image = ok.GetComponent<Engine.UI.UIImage>()!;
+        var input = (Engine.Input.ScriptedInput)_h.Engine.Input;
+        var centre = ok.GetComponent<Engine.UI.UIRect>()!.ScreenRect.Center;
+
+        input.SetPointer(centre, true);
+        _h.Harness.Tick();
+
+        Assert.NotNull(image.StateSprite);
+        Assert.Same(DialogArt.Get(DialogArt.ButtonFrame(ButtonLook.Green, true)), image.StateSprite);
+        input.SetPointer(centre, false);
+        _h.Harness.Tick();
+        Assert.Null(image.StateSprite);
+    }
 }
