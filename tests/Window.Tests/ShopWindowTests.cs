@@ -1,5 +1,5 @@
 using System;
-using System.Diagnostics;
+using System.Collections.Generic;
 using System.IO;
 using App;
 using Engine.Assets;
@@ -49,9 +49,14 @@ public sealed class ShopWindowTests : IDisposable
     public void TheShopDrawsEachTabWithOnlyItsLabelInWhite()
     {
         var shots = Environment.GetEnvironmentVariable(SHOTS) is { Length: > 0 } kept ? kept : _folder;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!XvfbRerun.HasDisplay)
         {
-            RunUnderXvfb(shots);
+            XvfbRerun.Run(typeof(ShopWindowTests), nameof(TheShopDrawsEachTabWithOnlyItsLabelInWhite),
+                new Dictionary<string, string> { [SHOTS] = shots });
+            foreach (var tab in _tabs)
+            {
+                Assert.True(File.Exists(Shot(shots, tab)), "No shot of the " + tab + " tab");
+            }
             return;
         }
         Draw(shots);
@@ -119,41 +124,5 @@ public sealed class ShopWindowTests : IDisposable
         GoldBar? gold = null;
         engine.World.Visit(o => gold ??= o.GetComponent<GoldBar>());
         Assert.Equal(12500, gold!.Amount);
-    }
-
-    /// <summary>Runs this test again in a test process under Xvfb and fails with its output when it fails.</summary>
-    private static void RunUnderXvfb(string shots)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
-        {
-            dotnet = "dotnet";
-        }
-        var start = new ProcessStartInfo("xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[]
-        {
-            "-a", "-s", HostLauncher.XVFB_SCREEN, dotnet, "test", typeof(ShopWindowTests).Assembly.Location,
-            "--filter", "FullyQualifiedName=" + typeof(ShopWindowTests).FullName + "." +
-            nameof(TheShopDrawsEachTabWithOnlyItsLabelInWhite),
-        })
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment[SHOTS] = shots;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "The run under Xvfb did not end");
-        Assert.True(process.ExitCode == 0, "The run under Xvfb failed:\n" + output.Result + errors.Result);
-        Assert.Contains("Passed: ", output.Result);
-        foreach (var tab in _tabs)
-        {
-            Assert.True(File.Exists(Shot(shots, tab)), "No shot of the " + tab + " tab");
-        }
     }
 }
