@@ -49,7 +49,8 @@ public sealed class DesktopGame
 
     /// <summary>Builds the game on a running engine and opens <paramref name="firstLevel"/> once ready; a seed
     /// makes every level's random numbers repeat.</summary>
-    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int firstLevel = 0, int? seed = null)
+    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int firstLevel = 0, int? seed = null,
+        TimeProvider? adsTime = null)
     {
         if (seed is int fixedSeed)
         {
@@ -60,7 +61,7 @@ public sealed class DesktopGame
         DialogTemplates.Register(engine.Registry);
         engine.Screens.LoadNow(TitleScreen.NAME);
         var assets = engine.Assets;
-        var services = new DesktopServices(store);
+        var services = new DesktopServices(store, adsTime);
         var configs = LevelView.ConfigsOf(LevelConfigList.Load(assets));
         var flow = new LevelFlow(engine, services, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
         if (seed is int levelSeed)
