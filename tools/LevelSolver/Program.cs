@@ -28,6 +28,27 @@ public static class Program
             }
             return 0;
         }
+        if (args.Length > 0 && args[0] == "trace")
+        {
+            Trace.Run(int.Parse(args[1]), int.Parse(args[2]));
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == "survey")
+        {
+            ShippedLevelRun.Verbose = true;
+            var lv = int.Parse(args[1]);
+            var n = int.Parse(args[2]);
+            var s0 = args.Length > 3 ? int.Parse(args[3]) : 1;
+            var wins = 0;
+            Parallel.For(s0, s0 + n, new ParallelOptions { MaxDegreeOfParallelism = 14 }, seed =>
+            {
+                var run = ShippedLevelRun.Record(lv, seed);
+                if (run.Completed) System.Threading.Interlocked.Increment(ref wins);
+                Console.WriteLine($"level {lv:00} seed {seed}: {(run.Completed ? "WON" : "lost")} {run.Frames} frames ({run.Note})");
+            });
+            Console.WriteLine($"wins {wins}/{n}");
+            return 0;
+        }
         ShippedLevelRun.Verbose = Environment.GetEnvironmentVariable("SOLVER_VERBOSE") == "1";
         var first = args.Length > 0 ? int.Parse(args[0]) : 0;
         var last = args.Length > 1 ? int.Parse(args[1]) : 23;

@@ -16,8 +16,8 @@ public class ShippedLevelSolutionsTests
     private const int WORLD_SIZE = 6;
     private const int LEVELS = 4 * WORLD_SIZE;
 
-    // Levels the test player has not won yet (the ice and galaxy bosses): they have no key table so far.
-    private static readonly int[] _unsolved = { 17, 23 };
+    // Levels the test player has not won yet (the galaxy boss): they have no key table so far.
+    private static readonly int[] _unsolved = { 23 };
 
     public static IEnumerable<object[]> World(int world)
     {

@@ -16,7 +16,7 @@ namespace TestSupport.Play;
 /// through the open exit; plant in line with a monster; plant next to a soft block (those that drop the exit
 /// first). It plants only where an escape cell outside every blast is reachable before the fuse runs out.
 /// </remarks>
-public sealed class LevelBot : IDisposable
+public sealed partial class LevelBot : IDisposable
 {
     public const int DEFAULT_STEP_BUDGET = 60 * 180;
 
@@ -102,7 +102,7 @@ public sealed class LevelBot : IDisposable
             return;
         }
         TrackBombs(now);
-        _grid.Read(_levelManager, _explodeTimes);
+        _grid.Read(_levelManager, _explodeTimes, FrameDelta);
         _grid.ComputeDanger(now);
         var position = hero.Position;
         if (!_grid.TryCell(position.X, position.Y, out var cell))
@@ -162,6 +162,10 @@ public sealed class LevelBot : IDisposable
             return;
         }
         if ((waiting || _grid.HasBoss) && _grid.IsThreatened(cell) && StepAway(cell, position, tolerance))
+        {
+            return;
+        }
+        if (_grid.HasBoss && TryBoss(hero, cell, now, cellTime, position, tolerance))
         {
             return;
         }
