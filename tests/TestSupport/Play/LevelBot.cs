@@ -39,6 +39,7 @@ public sealed partial class LevelBot : IDisposable
     private bool _spaceHeld;
     private int _idleSteps;
     private int _detour = -1;
+    private float _now;
 
     public LevelBot(ILevelManager levelManager, ScriptedInput input)
     {
@@ -93,6 +94,7 @@ public sealed partial class LevelBot : IDisposable
             return;
         }
         var now = Steps * FrameDelta;
+        _now = now;
         Steps++;
         var hero = _levelManager.CharacterManager;
         if (hero.Character == null || hero.IsStunning)
@@ -140,6 +142,10 @@ public sealed partial class LevelBot : IDisposable
     {
         if (_grid.TouchesDanger(position))
         {
+            if (_grid.HasBoss && TryBossChain(hero, cell, now, cellTime, position, tolerance))
+            {
+                return;
+            }
             Goal = BotGoal.Flee;
             var safe = _escape.Escape(_grid, cell, now, cellTime, FLEE_MARGIN, true);
             if (safe < 0)
@@ -247,10 +253,7 @@ public sealed partial class LevelBot : IDisposable
                 continue;
             }
             checks++;
-            _grid.ComputeDanger(0, candidate, length, fuse);
-            var escape = _escape.Escape(_grid, candidate, 0, cellTime, PLANT_MARGIN, true);
-            _grid.ComputeDanger(0);
-            if (escape < 0)
+            if (!CanEscape(candidate, length, _now, _now + _walk.Distance(candidate) * cellTime, fuse, cellTime))
             {
                 continue;
             }
@@ -332,10 +335,7 @@ public sealed partial class LevelBot : IDisposable
             return false;
         }
         var fuse = _levelManager.ConfigManager.BombExplosionTimeOut - FrameDelta;
-        _grid.ComputeDanger(0, cell, hero.GetStats(CharacterStats.BombFireLength), fuse);
-        var escape = _escape.Escape(_grid, cell, 0, cellTime, PLANT_MARGIN, true);
-        _grid.ComputeDanger(0);
-        if (escape < 0)
+        if (!CanEscape(cell, hero.GetStats(CharacterStats.BombFireLength), _now, _now, fuse, cellTime))
         {
             return false;
         }
