@@ -21,10 +21,6 @@ public sealed partial class LevelBot
 
     private readonly int[] _fireCells = new int[64];
 
-    public int BossPlants { get; private set; }
-
-    public float BossChances { get; private set; }
-
     /// <summary>Against a boss: plants where the blast most likely meets it, or walks to that cell.</summary>
     private bool TryBoss(ICharacterManager hero, int cell, float now, float cellTime, Vector2 position,
         float tolerance)
@@ -84,8 +80,6 @@ public sealed partial class LevelBot
             _input.SetKey(Key.Space, true);
             _spaceHeld = true;
             BombsPlanted++;
-            BossPlants++;
-            BossChances += hereChance;
             return true;
         }
         SteerTo(_walk, best, position, tolerance);
@@ -118,7 +112,6 @@ public sealed partial class LevelBot
         _input.SetKey(Key.Space, true);
         _spaceHeld = true;
         BombsPlanted++;
-        BossPlants++;
         return true;
     }
 

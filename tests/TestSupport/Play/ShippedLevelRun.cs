@@ -42,7 +42,7 @@ public static class ShippedLevelRun
             frames++;
         }
         var completed = IsCompleted(harness);
-        var note = $"bot {bot.Outcome}, goal {bot.Goal}, state {harness.View.CurrentState}, bombs {bot.BombsPlanted} boss plants {bot.BossPlants} expecting {bot.BossChances:0.0} {last}";
+        var note = $"bot {bot.Outcome}, goal {bot.Goal}, state {harness.View.CurrentState}, bombs {bot.BombsPlanted} {last}";
         return new Result(completed, frames, KeyTable.FromFrames(seed, keys), note);
     }
 
