@@ -10,7 +10,7 @@ namespace TestSupport.Play;
 /// it attacks, spawns or is hit, those pauses on the boss's own five-second beat). Per time slice and cell it keeps
 /// which plays would have fire on that cell hit the boss, and which would have the boss touch a hero standing there.
 /// </summary>
-internal sealed class BossForecast
+public sealed class BossForecast
 {
     public const int SAMPLES = 64;
 

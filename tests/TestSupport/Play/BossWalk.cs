@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Engine.Core;
 
 namespace TestSupport.Play;
 
@@ -71,7 +72,7 @@ internal sealed class BossWalk
         var stepY = MathF.Abs(_direction.Y * distance);
         var dx = MathF.Min(remainingX, stepX);
         var dy = MathF.Min(remainingY, stepY);
-        if (dx + dy > 1e-6f)
+        if (!MathUtils.Approximately(dx + dy, 0))
         {
             if (!paused)
             {
