@@ -40,6 +40,7 @@ public sealed partial class LevelBot : IDisposable
     private int _idleSteps;
     private int _detour = -1;
     private float _now;
+    private bool _bossLevel;
 
     public LevelBot(ILevelManager levelManager, ScriptedInput input)
     {
@@ -160,8 +161,10 @@ public sealed partial class LevelBot : IDisposable
             SteerTo(_escape, safe, position, tolerance);
             return;
         }
-        // Against a boss a second bomb may go down while one ticks: more blasts reach it, few enough to flee.
-        var bombsAtOnce = _grid.HasBoss ? Math.Min(BOSS_BOMBS, hero.GetStats(CharacterStats.MaxBombCount)) : 1;
+        // On a boss level a second bomb may go down while one ticks: more blasts reach the boss, and the monsters it
+        // raised once it is dead, few enough to flee.
+        _bossLevel |= _grid.HasBoss;
+        var bombsAtOnce = _bossLevel ? Math.Min(BOSS_BOMBS, hero.GetStats(CharacterStats.MaxBombCount)) : 1;
         var waiting = _grid.BombCount >= bombsAtOnce || _grid.HasFire;
         if (_grid.IsThreatened(cell) && TryPlantInTheWay(hero, cell, cellTime, position, tolerance))
         {
