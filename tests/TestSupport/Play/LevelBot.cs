@@ -97,6 +97,8 @@ public sealed partial class LevelBot : IDisposable
         var now = Steps * FrameDelta;
         _now = now;
         Steps++;
+        // Fuses are counted while the hero is stunned too.
+        TrackBombs(now);
         var hero = _levelManager.CharacterManager;
         if (hero.Character == null || hero.IsStunning)
         {
@@ -104,7 +106,6 @@ public sealed partial class LevelBot : IDisposable
             _steering.Release();
             return;
         }
-        TrackBombs(now);
         _grid.Read(_levelManager, _explodeTimes, FrameDelta);
         _grid.ComputeDanger(now);
         var position = hero.Position;
