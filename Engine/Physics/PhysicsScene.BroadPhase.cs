@@ -3,7 +3,7 @@ using System;
 namespace Engine.Physics;
 
 // Static boxes never touch each other in a step, so only movers (dynamic and kinematic) look for partners: among
-// themselves by sort-and-sweep along x, against the statics through a uniform grid that is built again only when
+// themselves through the mover grid, against the statics through a uniform grid that is built again only when
 // a static box appears, leaves or moves.
 public sealed partial class PhysicsScene
 {
@@ -28,10 +28,6 @@ public sealed partial class PhysicsScene
     // Slots of colliders that left stay (skipped) until this many have gathered or they are a quarter of all.
     private const int MAX_DEAD_SLOTS = 32;
 
-    private ulong[] _moverKeys = new ulong[64];
-    private int[] _previousMovers = new int[64];
-    private int _previousMoverCount = -1;
-
     private bool _gridDirty = true;
     private int _gridBuild;
     private int[] _extraStatics = new int[MAX_EXTRA + 1];
@@ -48,44 +44,6 @@ public sealed partial class PhysicsScene
     private int _wideCount;
     private int[] _candidates = new int[64];
     private int _queryStamp;
-
-    // Orders the movers by the left edge of their boxes (ties in registration order). The order of the last step
-    // is kept while the same movers take part, so that the insertion sort only fixes the few that passed another.
-    private void Sort()
-    {
-        var same = _moverCount == _previousMoverCount;
-        for (var k = 0; same && k < _moverCount; k++)
-        {
-            same = _movers[k] == _previousMovers[k];
-        }
-        if (same)
-        {
-            for (var k = 0; k < _moverCount; k++)
-            {
-                var slot = (int)(uint)_moverKeys[k];
-                _moverKeys[k] = SortKey(slot);
-            }
-            for (var k = 1; k < _moverCount; k++)
-            {
-                var key = _moverKeys[k];
-                var m = k - 1;
-                while (m >= 0 && _moverKeys[m] > key)
-                {
-                    _moverKeys[m + 1] = _moverKeys[m];
-                    m--;
-                }
-                _moverKeys[m + 1] = key;
-            }
-            return;
-        }
-        for (var k = 0; k < _moverCount; k++)
-        {
-            _moverKeys[k] = SortKey(_movers[k]);
-            _previousMovers[k] = _movers[k];
-        }
-        _previousMoverCount = _moverCount;
-        Array.Sort(_moverKeys, 0, _moverCount);
-    }
 
     // The left edge of a slot's box in the high half (as sortable bits), the slot (registration order) in the low.
     private ulong SortKey(int slot) => ((ulong)SortableBits(_states[slot].MinX) << 32) | (uint)slot;

@@ -20,19 +20,10 @@ public sealed partial class PhysicsScene
     private void FindPairs()
     {
         _current.Clear();
+        FindMoverPairs();
         for (var k = 0; k < _moverCount; k++)
         {
-            var slot = (int)(uint)_moverKeys[k];
-            ref var a = ref _states[slot];
-            for (var m = k + 1; m < _moverCount; m++)
-            {
-                ref var b = ref _states[(int)(uint)_moverKeys[m]];
-                if (!(b.MinX < a.MaxX - CONTACT_EPSILON))
-                {
-                    break;
-                }
-                TryAddPair(ref a, ref b);
-            }
+            ref var a = ref _states[_movers[k]];
             var found = QueryStatics(a.MinX, a.MinY, a.MaxX, a.MaxY);
             for (var m = 0; m < found; m++)
             {

@@ -99,12 +99,11 @@ public sealed partial class PhysicsScene : Component
             _stepStamp++;
             Compact();
             Gather();
-            Sort();
             if (ResolveDynamicBodies())
             {
                 RefreshAfterPush();
-                Sort();
             }
+            BuildMoverGrid();
             FindPairs();
             Diff();
             Dispatch();
@@ -210,8 +209,6 @@ public sealed partial class PhysicsScene : Component
         {
             var size = _states.Length;
             _movers = new int[size];
-            _previousMovers = new int[size];
-            _moverKeys = new ulong[size];
             _staticBodies = new int[size];
             _moverSlots = new int[size];
         }
