@@ -22,6 +22,11 @@ public static class Program
             QuickRun.Run();
             return 0;
         }
+        if (Array.IndexOf(args, "--scale") >= 0)
+        {
+            ScaleTable.Run();
+            return 0;
+        }
         if (Array.IndexOf(args, "--alloc") >= 0)
         {
             return AllocationProbe.Run();
