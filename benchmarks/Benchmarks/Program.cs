@@ -22,6 +22,16 @@ public static class Program
             QuickRun.Run();
             return 0;
         }
+        if (Array.IndexOf(args, "--frame") >= 0)
+        {
+            FrameRun.Run();
+            return 0;
+        }
+        if (Array.IndexOf(args, "--open") >= 0)
+        {
+            OpenRun.Run();
+            return 0;
+        }
         if (Array.IndexOf(args, "--scale") >= 0)
         {
             ScaleTable.Run();
