@@ -64,6 +64,7 @@ public sealed class DesktopGame
         }
         GameScreens.Register(engine.Registry, TitleScreen.NAME, TitleScreen.Build);
         TransitionLayer.RegisterTemplate(engine.Registry);
+        DialogTemplates.Register(engine.Registry);
         engine.Screens.LoadNow(TitleScreen.NAME);
         // The title holds for seconds anyway: the level's code is compiled meanwhile, not in its first open.
         var warmUp = WarmUp();
