@@ -1,12 +1,19 @@
 using System;
 using System.Diagnostics;
+using App;
+using Engine.Assets;
+using Engine.Backend;
+using Engine.Core;
+using Host;
+using TestSupport.Dialogs;
 
 namespace Benchmarks;
 
 /// <summary>
 /// The engine's whole frame, headless and drawing: input, frame actions, component updates, tweens, routines, the
-/// draw-command collection and sort and the renderer's hand-over, on an idle title screen, on the level screen of
-/// the first level, and on the busy level (one fixed step a frame) — time and managed bytes per frame.
+/// draw-command collection and sort and the renderer's hand-over — on the idle title screen, on the pause and shop
+/// dialogs once open, on the level screen of the first level (the desktop game's own) and on the busy level (one fixed
+/// step a frame); time and managed bytes per frame.
 /// </summary>
 public static class FrameRun
 {
@@ -16,26 +23,43 @@ public static class FrameRun
 
     public static void Run()
     {
+        using (var engine = new GameEngine(new HeadlessBackend(DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)))
+        {
+            GameScreens.Register(engine.Registry, TitleScreen.NAME, TitleScreen.Build);
+            engine.Screens.LoadNow(TitleScreen.NAME);
+            Measure("title screen, idle", () => engine.Tick(GameRig.FRAME), engine);
+        }
+        using (var dialogs = new DialogHarness())
+        {
+            dialogs.Engine.SkipRendering = false;
+            dialogs.Open(PauseDialog.Show);
+            Measure("pause dialog, open", () => dialogs.Engine.Tick(GameRig.FRAME), dialogs.Engine);
+        }
+        using (var dialogs = new DialogHarness())
+        {
+            dialogs.Engine.SkipRendering = false;
+            dialogs.Open(ShopDialog.Show);
+            Measure("shop dialog, open", () => dialogs.Engine.Tick(GameRig.FRAME), dialogs.Engine);
+        }
         using (var rig = new GameRig())
         {
-            Measure("title screen, idle", () => rig.Engine.Tick(GameRig.FRAME), rig.Engine);
             rig.Open(0);
             // Shorter, so that the level's time does not run out inside the window.
             Measure("level screen, level 0", () => rig.Engine.Tick(GameRig.FRAME), rig.Engine, LEVEL_FRAMES);
         }
         using var level = new BusyLevel(QuickRun.WARM_UP_STEPS);
-        var engine = level.Level.Engine;
-        engine.SkipRendering = false;
-        Measure("busy level: fixed step", level.Step, engine);
-        Measure("busy level: engine frame", () => engine.Tick(GameRig.FRAME), engine);
+        var busy = level.Level.Engine;
+        busy.SkipRendering = false;
+        Measure("busy level: fixed step", level.Step, busy);
+        Measure("busy level: engine frame", () => busy.Tick(GameRig.FRAME), busy);
         Measure("busy level: whole frame", () =>
         {
             level.Step();
-            engine.Tick(GameRig.FRAME);
-        }, engine);
+            busy.Tick(GameRig.FRAME);
+        }, busy);
     }
 
-    private static void Measure(string name, Action frame, Engine.Core.GameEngine engine, int frames = FRAMES)
+    private static void Measure(string name, Action frame, GameEngine engine, int frames = FRAMES)
     {
         for (var i = 0; i < frames / 4; i++)
         {
