@@ -25,6 +25,26 @@ public static class OpenRun
         {
             zero[i] = rig.Open(0);
         }
+        if (Array.IndexOf(Environment.GetCommandLineArgs(), "--each") >= 0)
+        {
+            for (var level = 0; level < levels; level++)
+            {
+                var each = new double[5];
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var gcs = GC.CollectionCount(0);
+                var gen1 = GC.CollectionCount(1);
+                for (var i = 0; i < each.Length; i++)
+                {
+                    each[i] = rig.Open(level);
+                }
+                Array.Sort(each);
+                Console.WriteLine("level " + level + ": median " + each[each.Length / 2].ToString("0.00") + " ms, " +
+                    rig.Flow.View!.LevelManager.EntityManager.Entities.Count + " entities, " +
+                    ((GC.GetAllocatedBytesForCurrentThread() - bytes) / each.Length / 1024) + " KB an open, " +
+                    (GC.CollectionCount(0) - gcs) + " collections (" + (GC.CollectionCount(1) - gen1) + " of gen 1) in " +
+                    each.Length + " opens");
+            }
+        }
         Array.Sort(times);
         Array.Sort(zero);
         Console.WriteLine("first open: " + rig.FirstOpenMs.ToString("0.0") + " ms (warm-up compiled " + rig.WarmedMethods +

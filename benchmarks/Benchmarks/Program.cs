@@ -32,9 +32,13 @@ public static class Program
             OpenRun.Run();
             return 0;
         }
-        if (Array.IndexOf(args, "--scale") >= 0)
+        var scale = Array.IndexOf(args, "--scale");
+        if (scale >= 0)
         {
-            ScaleTable.Run();
+            // --scale W H N: that row alone.
+            ScaleTable.Run(args.Length > scale + 3
+                ? (int.Parse(args[scale + 1]), int.Parse(args[scale + 2]), int.Parse(args[scale + 3]))
+                : null);
             return 0;
         }
         if (Array.IndexOf(args, "--alloc") >= 0)

@@ -14,7 +14,8 @@ public static class ScaleTable
     private static readonly (int Width, int Height)[] _maps = { (21, 15), (41, 31), (81, 61) };
     private static readonly int[] _monsters = { 8, 32, 128, 512 };
 
-    public static void Run()
+    /// <summary>The whole table, or the one row of <paramref name="only"/> (width, height, monsters).</summary>
+    public static void Run((int Width, int Height, int Monsters)? only = null)
     {
         Console.WriteLine("| map | monsters | level us/step | peer us/step | level/peer | level pairs | peer contacts |");
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: |");
@@ -22,6 +23,10 @@ public static class ScaleTable
         {
             foreach (var monsters in _monsters)
             {
+                if (only is { } row && (row.Width, row.Height, row.Monsters) != (width, height, monsters))
+                {
+                    continue;
+                }
                 var watch = Stopwatch.StartNew();
                 using var pair = new Lockstep(WARM_UP_STEPS, width, height, monsters);
                 var (level, peer) = pair.Run(STEPS);
