@@ -22,8 +22,10 @@ public sealed partial class PhysicsScene
     private const int IN_EXTRA = -2;
 
     // Statics that appeared or moved since the grid was built are kept in a list that every query tests, up to
-    // this many; then the grid is built again.
+    // this many (more when the statics far outnumber the movers, so that a big map is not built again for every
+    // few blocks that come); then the grid is built again.
     private const int MAX_EXTRA = 8;
+    private const int MAX_EXTRA_LIMIT = 64;
 
     // Slots of colliders that left stay (skipped) until this many have gathered or they are a quarter of all.
     private const int MAX_DEAD_SLOTS = 32;
@@ -44,6 +46,10 @@ public sealed partial class PhysicsScene
     private int _wideCount;
     private int[] _candidates = new int[64];
     private int _queryStamp;
+
+    // The extra statics allowed before the grid is built again: a rebuild visits every static, each extra costs every
+    // mover's query.
+    private int MaxExtra() => Math.Clamp(_colliders.Count / (_moverCount + 1) / 8, MAX_EXTRA, MAX_EXTRA_LIMIT);
 
     // The left edge of a slot's box in the high half (as sortable bits), the slot (registration order) in the low.
     private ulong SortKey(int slot) => ((ulong)SortableBits(_states[slot].MinX) << 32) | (uint)slot;

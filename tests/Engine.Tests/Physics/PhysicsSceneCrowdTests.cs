@@ -43,6 +43,46 @@ public class PhysicsSceneCrowdTests
         }
     }
 
+    // Statics and movers leave and come back (as pooled objects do) at new places every step, without a full pass
+    // over the slots: the scene must still find exactly the overlapping pairs of those that take part.
+    [Theory]
+    [InlineData(5, 300, 40)]
+    [InlineData(6, 60, 200)]
+    public void CollidersThatComeAndGoFindTheSamePairsAsTestingEveryPair(int seed, int statics, int movers)
+    {
+        var random = new Random(seed);
+        var level = new PhysicsTestLevel();
+        var objects = new List<GameObject>();
+        var boxes = new List<BoxCollider2D>();
+        for (var i = 0; i < statics + movers; i++)
+        {
+            var mover = i >= statics;
+            var obj = level.Box("o" + i, random.Next(30), random.Next(20), mover ? 0.8f : 1f, TestLayers.NORMAL,
+                mover || i % 3 == 0, mover ? BodyType.Kinematic : BodyType.Static);
+            objects.Add(obj);
+            boxes.Add(obj.GetComponent<BoxCollider2D>()!);
+        }
+        for (var step = 0; step < 200; step++)
+        {
+            for (var k = 0; k < 6; k++)
+            {
+                var obj = objects[random.Next(objects.Count)];
+                obj.SetActive(!obj.ActiveSelf);
+                if (!obj.ActiveSelf)
+                {
+                    obj.Transform.LocalPosition = new Vector3(random.Next(30), random.Next(20), 0);
+                }
+            }
+            for (var m = statics; m < objects.Count; m++)
+            {
+                objects[m].Transform.LocalPosition += new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0);
+            }
+            level.Step();
+            var live = boxes.FindAll(b => b.GameObject.ActiveInHierarchy);
+            Assert.Equal(CountOverlappingPairs(live, true), level.Scene.ContactCount);
+        }
+    }
+
     // A mover far out of reach of the grid's cells and one that is not finite meet only what they overlap.
     [Fact]
     public void MoversOutOfTheGridsReachStillMeetWhatTheyOverlap()
@@ -62,7 +102,7 @@ public class PhysicsSceneCrowdTests
         Assert.DoesNotContain("lost", log);
     }
 
-    private static int CountOverlappingPairs(List<BoxCollider2D> boxes)
+    private static int CountOverlappingPairs(List<BoxCollider2D> boxes, bool skipStaticPairs = false)
     {
         var count = 0;
         for (var i = 0; i < boxes.Count; i++)
@@ -70,7 +110,7 @@ public class PhysicsSceneCrowdTests
             boxes[i].ComputeBounds(out var aMinX, out var aMinY, out var aMaxX, out var aMaxY);
             for (var j = i + 1; j < boxes.Count; j++)
             {
-                if (!boxes[i].IsTrigger && !boxes[j].IsTrigger)
+                if ((!boxes[i].IsTrigger && !boxes[j].IsTrigger) || (skipStaticPairs && IsStatic(boxes[i]) && IsStatic(boxes[j])))
                 {
                     continue;
                 }
@@ -84,4 +124,6 @@ public class PhysicsSceneCrowdTests
         }
         return count;
     }
+
+    private static bool IsStatic(BoxCollider2D box) => box.GameObject.GetComponent<Rigidbody2D>()!.BodyType == BodyType.Static;
 }
