@@ -4,7 +4,8 @@ using System.Diagnostics;
 namespace Benchmarks;
 
 /// <summary>
-/// The busy level against its peer for 8 to 512 monsters on three map sizes, each pair in lockstep, one row each.
+/// The busy level against its peer for 8 to 512 monsters on three map sizes, each pair in lockstep, one row each;
+/// then the level's physics scene stepped alone with nothing moving (the broad phase and the pair bookkeeping).
 /// </summary>
 public static class ScaleTable
 {
@@ -17,8 +18,8 @@ public static class ScaleTable
     /// <summary>The whole table, or the one row of <paramref name="only"/> (width, height, monsters).</summary>
     public static void Run((int Width, int Height, int Monsters)? only = null)
     {
-        Console.WriteLine("| map | monsters | level us/step | peer us/step | level/peer | level pairs | peer contacts |");
-        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("| map | monsters | level us/step | peer us/step | level/peer | level pairs | peer contacts | level physics alone us/step |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var (width, height) in _maps)
         {
             foreach (var monsters in _monsters)
@@ -30,9 +31,16 @@ public static class ScaleTable
                 var watch = Stopwatch.StartNew();
                 using var pair = new Lockstep(WARM_UP_STEPS, width, height, monsters);
                 var (level, peer) = pair.Run(STEPS);
+                var physics = Stopwatch.GetTimestamp();
+                for (var i = 0; i < STEPS; i++)
+                {
+                    pair.Level.Physics.Simulate(pair.Level.FixedStep);
+                }
+                var physicsMicros = Lockstep.Micros(Stopwatch.GetTimestamp() - physics, STEPS);
                 Console.WriteLine("| " + width + "x" + height + " | " + monsters + " | " + level.ToString("0.0") + " | " +
                     peer.ToString("0.0") + " | " + (level / peer).ToString("0.00") + " | " +
-                    pair.Level.Physics.ContactCount + " | " + pair.Peer.TouchingContacts + " |");
+                    pair.Level.Physics.ContactCount + " | " + pair.Peer.TouchingContacts + " | " +
+                    physicsMicros.ToString("0.0") + " |");
                 Console.Error.WriteLine("  (" + watch.ElapsedMilliseconds + " ms: " + pair.Level.Describe() + ")");
             }
         }

@@ -83,6 +83,28 @@ public class PhysicsSceneCrowdTests
         }
     }
 
+    // A crowd of objects with two boxes each, all on one spot: one pair per two objects, each side told once.
+    [Fact]
+    public void ACrowdOfObjectsWithTwoBoxesMakesOnePairPerTwoObjects()
+    {
+        var level = new PhysicsTestLevel();
+        const int count = 40;
+        for (var i = 0; i < count; i++)
+        {
+            var obj = level.Box("m" + i, 0.01f * i, 0, 0.8f, TestLayers.NORMAL, true, BodyType.Kinematic);
+            obj.AddComponent(new BoxCollider2D { Size = new Vector2(0.6f), IsTrigger = true });
+        }
+        level.Block("wall", 0.2f, 0.5f);
+
+        var log = level.StepLog();
+
+        var pairs = count * (count - 1) / 2 + count;
+        Assert.Equal(pairs, level.Scene.ContactCount);
+        Assert.Equal(2 * pairs, log.Split(", ").Length);
+        Assert.Contains("m0+m1", log);
+        Assert.Contains("wall+m39", log);
+    }
+
     // A mover far out of reach of the grid's cells and one that is not finite meet only what they overlap.
     [Fact]
     public void MoversOutOfTheGridsReachStillMeetWhatTheyOverlap()
