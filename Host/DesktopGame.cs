@@ -9,9 +9,9 @@ using Tamb;
 namespace Host;
 
 /// <summary>
-/// The game's composition on the desktop: the title screen while the services start (and for at least
-/// <see cref="TITLE_HOLD_MS"/>), then the level screen at the first level, loaded through the screen loader behind
-/// the screen fade.
+/// The game's composition on the desktop: the title screen while the services start and the game's code is compiled
+/// on a worker thread (and for at least <see cref="TITLE_HOLD_MS"/>), then the level screen at the first level, loaded
+/// through the screen loader behind the screen fade.
 /// </summary>
 public sealed class DesktopGame
 {
