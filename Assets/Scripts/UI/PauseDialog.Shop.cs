@@ -1,0 +1,6 @@
+namespace App;
+
+public sealed partial class PauseDialog
+{
+    public void OnShopButtonPressed() => Click("shop");
+}
