@@ -34,7 +34,7 @@ public sealed partial class MapScene : Component
         }
         Initialize();
         _audioManager!.PlaySound(Audio.Click);
-        _flow.TryStart(() => ScreenChange.Run(() => _sceneLoader!.LoadScene<MenuScene>(GameScreens.MENU)));
+        _flow.TryStart(() => ScreenChange.Run(() => _sceneLoader!.LoadScene<MenuScene>(GameScreens.MENU), Back));
     }
 
     /// <summary>Opens the level screen at <paramref name="level"/> behind the fade; false, and nothing happens, for
@@ -47,7 +47,7 @@ public sealed partial class MapScene : Component
         }
         Initialize();
         return _flow.TryStart(() =>
-            ScreenChange.Run(() => ScreenChange.OpenLevel(_sceneLoader!, GameScreens.LEVEL, level)));
+            ScreenChange.Run(() => ScreenChange.OpenLevel(_sceneLoader!, GameScreens.LEVEL, level), Back));
     }
 
     protected override void OnCreate()
@@ -66,6 +66,8 @@ public sealed partial class MapScene : Component
     }
 
     protected override void OnDestroyed() => _analyticsManager?.PopAllScreens();
+
+    private System.Threading.Tasks.Task Back() => ScreenChange.Reload(_sceneLoader!, GameScreens.MAP);
 
     private void OnLevelPressed(int level)
     {

@@ -108,7 +108,11 @@ public sealed partial class MenuScene : Component
     }
 
     /// <summary>Goes to the level map behind the fade (unless a flow runs).</summary>
-    public bool GoToMapScene() => _flow.TryStart(() => ScreenChange.Run(() => _sceneLoader!.LoadScene<MapScene>(GameScreens.MAP)));
+    public bool GoToMapScene()
+    {
+        Initialize();
+        return _flow.TryStart(() => ScreenChange.Run(() => _sceneLoader!.LoadScene<MapScene>(GameScreens.MAP), Back));
+    }
 
     protected override void OnCreate()
     {
@@ -210,7 +214,7 @@ public sealed partial class MenuScene : Component
     {
         var skins = await _sceneLoader!.LoadScene<SkinScene>(GameScreens.SKIN);
         skins.ShowTab(SkinScene.TabType.Hero);
-    });
+    }, Back);
 
     private Task GoToMapOrFirstLevel() => ScreenChange.Run(async () =>
     {
@@ -220,5 +224,7 @@ public sealed partial class MenuScene : Component
             return;
         }
         await ScreenChange.OpenLevel(_sceneLoader!, GameScreens.LEVEL, 0);
-    });
+    }, Back);
+
+    private Task Back() => ScreenChange.Reload(_sceneLoader!, GameScreens.MENU);
 }

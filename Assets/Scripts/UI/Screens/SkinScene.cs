@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Engine.Animation;
@@ -9,7 +10,8 @@ namespace App;
 
 /// <summary>
 /// The skin screen: the "HERO" and "BOMB" tabs, each a layer of skin slots to buy with gems, unlock with an ad and
-/// equip, and the menu button back to the menu (a plain screen load, without the fade).
+/// equip, and the menu button back to the menu (a plain screen load, without the fade; when it fails the skin
+/// screen is built again on the same tab).
 /// </summary>
 public sealed class SkinScene : Component
 {
@@ -85,7 +87,20 @@ public sealed class SkinScene : Component
     public void OnBtnMenuClicked()
     {
         Initialize();
-        _flow.TryStart(() => _sceneLoader!.LoadScene<MenuScene>(GameScreens.MENU));
+        _flow.TryStart(async () =>
+        {
+            try
+            {
+                await _sceneLoader!.LoadScene<MenuScene>(GameScreens.MENU);
+            }
+            catch (Exception e)
+            {
+                // The failed load has destroyed this screen already: build it again.
+                ScreenFlow.LogError(e);
+                var again = await _sceneLoader!.LoadScene<SkinScene>(GameScreens.SKIN);
+                again.ShowTab(_selectedTab);
+            }
+        });
     }
 
     protected override void OnCreate()
