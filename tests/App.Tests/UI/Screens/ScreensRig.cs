@@ -93,6 +93,36 @@ internal sealed class ScreensRig : IDisposable
     /// <summary>The current screen's controller of type <typeparamref name="T"/>, or none.</summary>
     public T? Find<T>() where T : class => H.Engine.World.FindFirst<T>();
 
+    /// <summary>Presses the button <paramref name="button"/> inside the shown object <paramref name="owner"/>
+    /// through the pointer routing; true when it clicked.</summary>
+    public bool PressIn(string owner, string button)
+    {
+        GameObject? found = null;
+        H.Engine.World.Visit(obj => found ??= obj.Name == owner && obj.ActiveInHierarchy ? obj : null);
+        var target = Descendant(found ?? throw new InvalidOperationException("No shown " + owner), button)
+            ?.GetComponent<Engine.UI.UIButton>() ?? throw new InvalidOperationException(owner + " has no " + button);
+        var before = target.ClickCount;
+        TestSupport.UI.UIDriver.PressAt(H.Engine, target.GameObject.GetComponent<Engine.UI.UIRect>()!.ScreenRect.Center);
+        return target.ClickCount > before;
+    }
+
+    private static GameObject? Descendant(GameObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+            var deeper = Descendant(child, name);
+            if (deeper != null)
+            {
+                return deeper;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Every component of type <typeparamref name="T"/> in the world.</summary>
     public List<T> All<T>() where T : class
     {
