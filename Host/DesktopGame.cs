@@ -66,7 +66,8 @@ public sealed class DesktopGame
         {
             flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
         }
-        GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
+        DialogTemplates.Register(engine.Registry);
+        flow.Register(engine.Registry);
         var game = new DesktopGame(engine, services, flow);
         if (firstLevel < 0 || firstLevel >= configs.Length)
         {

@@ -127,7 +127,7 @@ public sealed class DefaultStoreManager : ObserverManager<StoreObserver>, IStore
     private static Data NewPlayerRecord()
     {
         var data = new Data();
-        data.balances[StoreItemId.GOLD] = Constant.REWARD_COIN_NEW_USER;
+        data.balances[StoreItemId.Gold] = Constant.REWARD_COIN_NEW_USER;
         return data;
     }
 }

@@ -9,16 +9,16 @@ public static class StoreHelper
     public static IStoreManager CreateStoreManager(IDataManager dataManager)
     {
         var store = new DefaultStoreManager(dataManager);
-        store.RegisterItem(new StoreItem(StoreItemId.FREE_GEM).AddGain(StoreItemId.GEM, 40));
-        store.RegisterItem(GoldPack(StoreItemId.GOLD_PACK_0, 40, 1000));
-        store.RegisterItem(GoldPack(StoreItemId.GOLD_PACK_1, 200, 5000));
-        store.RegisterItem(GoldPack(StoreItemId.GOLD_PACK_2, 300, 10000));
-        store.RegisterItem(GoldPack(StoreItemId.GOLD_PACK_3, 400, 20000));
-        store.RegisterItem(GoldPack(StoreItemId.GOLD_PACK_4, 600, 30000));
-        store.RegisterItem(GoldPack(StoreItemId.GOLD_PACK_5, 1200, 80000));
+        store.RegisterItem(new StoreItem(StoreItemId.FreeGem).AddGain(StoreItemId.Gem, 40));
+        store.RegisterItem(GoldPack(StoreItemId.GoldPack0, 40, 1000));
+        store.RegisterItem(GoldPack(StoreItemId.GoldPack1, 200, 5000));
+        store.RegisterItem(GoldPack(StoreItemId.GoldPack2, 300, 10000));
+        store.RegisterItem(GoldPack(StoreItemId.GoldPack3, 400, 20000));
+        store.RegisterItem(GoldPack(StoreItemId.GoldPack4, 600, 30000));
+        store.RegisterItem(GoldPack(StoreItemId.GoldPack5, 1200, 80000));
         return store;
     }
 
     private static StoreItem GoldPack(string itemId, int gems, int gold) =>
-        new StoreItem(itemId).AddCost(StoreItemId.GEM, gems).AddGain(StoreItemId.GOLD, gold);
+        new StoreItem(itemId).AddCost(StoreItemId.Gem, gems).AddGain(StoreItemId.Gold, gold);
 }

@@ -76,9 +76,9 @@ public sealed class BoosterShopLayer : ShopDialog.ShopLayer
 
     private async Task Buy(BoosterType type, int price, int amount)
     {
-        if (_storeManager!.GetBalance(StoreItemId.GOLD) >= price)
+        if (_storeManager!.GetBalance(StoreItemId.Gold) >= price)
         {
-            _storeManager.AddBalance(StoreItemId.GOLD, -price);
+            _storeManager.AddBalance(StoreItemId.Gold, -price);
             Give(type, amount);
             return;
         }

@@ -62,6 +62,18 @@ public abstract class DialogBase : Component
         return dialog;
     }
 
+    /// <summary>Instantiates <paramref name="template"/> under <paramref name="canvas"/> now and answers its
+    /// dialog.</summary>
+    protected static T ShowTemplateNow<T>(Canvas canvas, string template) where T : DialogBase
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var obj = ScreensOf(canvas).Instantiate(template, canvas.GameObject);
+        var dialog = obj.GetComponent<T>()
+            ?? throw new InvalidOperationException("Template '" + template + "' has no " + typeof(T).Name);
+        dialog.OnShown(canvas);
+        return dialog;
+    }
+
     /// <summary>The screen loader of the canvas's engine.</summary>
     internal static ScreenLoader ScreensOf(Canvas canvas) => (canvas.World?.Engine ?? GameEngine.Current).Screens;
 

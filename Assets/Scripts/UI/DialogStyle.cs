@@ -13,6 +13,7 @@ public static class DialogStyle
     public const float TITLE_SIZE = 44f;
     public const float TEXT_SIZE = 33f;
     public const float LABEL_SIZE = 22f;
+    public const float BUTTON_TEXT_SIZE = 33f;
     public const float BACKDROP_ALPHA = 0.6f;
 
     public static readonly Color TEXT = Color.FromHex("f2f2f0");
@@ -53,6 +54,9 @@ public static class DialogStyle
             new Vector2(0, y), TITLE);
     }
 
+    /// <summary>An empty content layer over the whole parent box.</summary>
+    public static GameObject Node(GameObject parent, string name) => UIFactory.Stretched(parent, name).GameObject;
+
     /// <summary>A text in the pixel font.</summary>
     public static UIText Text(GameObject parent, string name, string text, float size, Vector2 box, Vector2 position,
         Color? color = null) => UIFactory.Text(parent, name, text, size, box, position, color ?? TEXT);
@@ -62,7 +66,7 @@ public static class DialogStyle
         Vector2 position, object target, string handler)
     {
         var button = Frame(parent, name, look, size, position, target, handler);
-        UIFactory.Text(button.GameObject, "Label", label, LABEL_SIZE, size - new Vector2(16, 16), Vector2.Zero, TEXT);
+        UIFactory.Text(button.GameObject, "Label", label, BUTTON_TEXT_SIZE, size - new Vector2(16, 16), Vector2.Zero, TEXT);
         return button;
     }
 

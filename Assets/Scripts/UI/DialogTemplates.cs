@@ -12,6 +12,12 @@ public static class DialogTemplates
         registry.RegisterTemplate(InfoDialog.TEMPLATE, InfoDialog.Build);
         registry.RegisterTemplate(SettingsDialog.TEMPLATE, SettingsDialog.Build);
         registry.RegisterTemplate(PauseDialog.TEMPLATE, PauseDialog.Build);
+        registry.RegisterTemplate(NotEnoughDialog.TEMPLATE, NotEnoughDialog.Build);
+        registry.RegisterTemplate(RewardInfoDialog.TEMPLATE, RewardInfoDialog.Build);
+        registry.RegisterTemplate(LevelCompletedDialog.TEMPLATE, LevelCompletedDialog.Build);
+        registry.RegisterTemplate(LevelFailedDialog.TEMPLATE, LevelFailedDialog.Build);
+        registry.RegisterTemplate(BonusEndLevelDialog.TEMPLATE, BonusEndLevelDialog.Build);
+        registry.RegisterTemplate(LevelTimeOutDialog.TEMPLATE, LevelTimeOutDialog.Build);
         registry.RegisterTemplate(ShopDialog.TEMPLATE, ShopDialog.Build);
     }
 }

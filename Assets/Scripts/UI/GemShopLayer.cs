@@ -41,7 +41,7 @@ public sealed class GemShopLayer : ShopDialog.ShopLayer
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         _adsManager = ServiceLocator.Resolve<IAdsManager>();
         _audioManager = ServiceLocator.Resolve<IAudioManager>();
-        var gains = _storeManager.GetGains(StoreItemId.FREE_GEM);
+        var gains = _storeManager.GetGains(StoreItemId.FreeGem);
         if (gains == null || _watchAdsItems == null)
         {
             return;
@@ -56,7 +56,7 @@ public sealed class GemShopLayer : ShopDialog.ShopLayer
     {
         foreach (var (itemId, amount) in gains)
         {
-            if (string.Equals(itemId, StoreItemId.GEM, StringComparison.Ordinal))
+            if (string.Equals(itemId, StoreItemId.Gem, StringComparison.Ordinal))
             {
                 return amount;
             }
@@ -67,6 +67,6 @@ public sealed class GemShopLayer : ShopDialog.ShopLayer
     private void GiveFreeGems()
     {
         _audioManager?.PlaySound(Audio.BuyingSuccess);
-        _storeManager!.Purchase(StoreItemId.FREE_GEM);
+        _storeManager!.Purchase(StoreItemId.FreeGem);
     }
 }

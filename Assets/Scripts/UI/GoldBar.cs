@@ -6,7 +6,7 @@ namespace App;
 /// <summary>The balance bar of the player's gold ("gold").</summary>
 public sealed class GoldBar : BalanceBar
 {
-    protected override string ItemId => StoreItemId.GOLD;
+    protected override string ItemId => StoreItemId.Gold;
 
     /// <summary>Builds a gold bar under <paramref name="parent"/>, its centre <paramref name="position"/> from the
     /// parent's centre.</summary>

@@ -16,8 +16,8 @@ public sealed class GoldShopLayer : ShopDialog.ShopLayer
 
     private static readonly string[] _itemIds =
     {
-        StoreItemId.GOLD_PACK_0, StoreItemId.GOLD_PACK_1, StoreItemId.GOLD_PACK_2,
-        StoreItemId.GOLD_PACK_3, StoreItemId.GOLD_PACK_4, StoreItemId.GOLD_PACK_5,
+        StoreItemId.GoldPack0, StoreItemId.GoldPack1, StoreItemId.GoldPack2,
+        StoreItemId.GoldPack3, StoreItemId.GoldPack4, StoreItemId.GoldPack5,
     };
 
     private readonly List<GoldShopItem> _items = new();
@@ -66,8 +66,8 @@ public sealed class GoldShopLayer : ShopDialog.ShopLayer
         {
             return;
         }
-        var amount = First(gains, StoreItemId.GOLD);
-        var cost = First(costs, StoreItemId.GEM);
+        var amount = First(gains, StoreItemId.Gold);
+        var cost = First(costs, StoreItemId.Gem);
         if (cost == null)
         {
             Log.Error("Gold pack " + itemId + " has no price in gems; it is not sold");

@@ -36,8 +36,8 @@ public sealed class StoreManagerTests : IDisposable
     {
         var store = Start();
 
-        Assert.Equal(Constant.REWARD_COIN_NEW_USER, store.GetBalance(StoreItemId.GOLD));
-        Assert.Equal(0, store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(Constant.REWARD_COIN_NEW_USER, store.GetBalance(StoreItemId.Gold));
+        Assert.Equal(0, store.GetBalance(StoreItemId.Gem));
         Assert.False(_records.Store.HasKey(KEY));
     }
 
@@ -48,9 +48,9 @@ public sealed class StoreManagerTests : IDisposable
         var store = _records.Start(inner => StoreHelper.CreateStoreManager(data = new CountingDataManager(inner)));
         store.AddObserver(Recorder());
 
-        Assert.True(store.Purchase(StoreItemId.FREE_GEM));
+        Assert.True(store.Purchase(StoreItemId.FreeGem));
 
-        Assert.Equal(40, store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(40, store.GetBalance(StoreItemId.Gem));
         Assert.Equal(new[] { "started free_gem", "changed gem 40 40", "succeeded free_gem" }, _events);
         Assert.Equal(new[] { KEY }, data!.SavedKeys);
         Assert.Equal("{\"balances\":{\"gold\":1000,\"gem\":40}}", _records.Store.GetString(KEY));
@@ -64,14 +64,14 @@ public sealed class StoreManagerTests : IDisposable
     public void AGoldPackGrantsGoldOnlyWhenTheGemsCoverItsCost(int gems, bool bought, int gold)
     {
         var store = Start();
-        store.AddBalance(StoreItemId.GEM, gems);
+        store.AddBalance(StoreItemId.Gem, gems);
         _events.Clear();
 
-        Assert.Equal(bought, store.CanPurchase(StoreItemId.GOLD_PACK_0));
-        Assert.Equal(bought, store.Purchase(StoreItemId.GOLD_PACK_0));
+        Assert.Equal(bought, store.CanPurchase(StoreItemId.GoldPack0));
+        Assert.Equal(bought, store.Purchase(StoreItemId.GoldPack0));
 
-        Assert.Equal(gold, store.GetBalance(StoreItemId.GOLD));
-        Assert.Equal(gems, store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(gold, store.GetBalance(StoreItemId.Gold));
+        Assert.Equal(gems, store.GetBalance(StoreItemId.Gem));
         var expected = bought
             ? new[] { "started gold_pack_0", "changed gold 2000 1000", "succeeded gold_pack_0" }
             : new[] { "started gold_pack_0", "failed gold_pack_0" };
@@ -97,11 +97,11 @@ public sealed class StoreManagerTests : IDisposable
     {
         var store = Start();
 
-        store.AddBalance(StoreItemId.GOLD, -2000);
+        store.AddBalance(StoreItemId.Gold, -2000);
 
-        Assert.Equal(-1000, store.GetBalance(StoreItemId.GOLD));
+        Assert.Equal(-1000, store.GetBalance(StoreItemId.Gold));
         var again = _records.Restart(StoreHelper.CreateStoreManager);
-        Assert.Equal(-1000, again.GetBalance(StoreItemId.GOLD));
+        Assert.Equal(-1000, again.GetBalance(StoreItemId.Gold));
     }
 
     [Fact]
@@ -114,10 +114,10 @@ public sealed class StoreManagerTests : IDisposable
             OnItemBalanceChanged = (id, balance, _) => seen.Add((store.GetBalance(id), balance)),
         });
 
-        store.AddBalance(StoreItemId.GOLD, 250);
+        store.AddBalance(StoreItemId.Gold, 250);
 
         Assert.Equal(new[] { (1000, 1250) }, seen);
-        Assert.Equal(1250, store.GetBalance(StoreItemId.GOLD));
+        Assert.Equal(1250, store.GetBalance(StoreItemId.Gold));
     }
 
     [Fact]
@@ -126,32 +126,32 @@ public sealed class StoreManagerTests : IDisposable
         var store = Start();
         store.AddObserver(new StoreObserver { OnItemBalanceChanged = (_, _, _) => throw new InvalidOperationException("bar") });
 
-        Assert.Throws<InvalidOperationException>(() => store.AddBalance(StoreItemId.GEM, 7));
+        Assert.Throws<InvalidOperationException>(() => store.AddBalance(StoreItemId.Gem, 7));
 
-        Assert.Equal(7, store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(7, store.GetBalance(StoreItemId.Gem));
         var again = _records.Restart(StoreHelper.CreateStoreManager);
-        Assert.Equal(7, again.GetBalance(StoreItemId.GEM));
+        Assert.Equal(7, again.GetBalance(StoreItemId.Gem));
     }
 
     [Fact]
     public void RegisteringATakenIdKeepsTheFirstItem()
     {
         var store = Start();
-        var first = store.GetItem(StoreItemId.GOLD_PACK_0);
+        var first = store.GetItem(StoreItemId.GoldPack0);
 
-        Assert.False(store.RegisterItem(new StoreItem(StoreItemId.GOLD_PACK_0).AddGain(StoreItemId.GOLD, 1)));
+        Assert.False(store.RegisterItem(new StoreItem(StoreItemId.GoldPack0).AddGain(StoreItemId.Gold, 1)));
 
-        Assert.Same(first, store.GetItem(StoreItemId.GOLD_PACK_0));
+        Assert.Same(first, store.GetItem(StoreItemId.GoldPack0));
     }
 
     [Theory]
-    [InlineData(StoreItemId.FREE_GEM, 0, 0, 40)]
-    [InlineData(StoreItemId.GOLD_PACK_0, 40, 1000, 0)]
-    [InlineData(StoreItemId.GOLD_PACK_1, 200, 5000, 0)]
-    [InlineData(StoreItemId.GOLD_PACK_2, 300, 10000, 0)]
-    [InlineData(StoreItemId.GOLD_PACK_3, 400, 20000, 0)]
-    [InlineData(StoreItemId.GOLD_PACK_4, 600, 30000, 0)]
-    [InlineData(StoreItemId.GOLD_PACK_5, 1200, 80000, 0)]
+    [InlineData("free_gem", 0, 0, 40)]
+    [InlineData("gold_pack_0", 40, 1000, 0)]
+    [InlineData("gold_pack_1", 200, 5000, 0)]
+    [InlineData("gold_pack_2", 300, 10000, 0)]
+    [InlineData("gold_pack_3", 400, 20000, 0)]
+    [InlineData("gold_pack_4", 600, 30000, 0)]
+    [InlineData("gold_pack_5", 1200, 80000, 0)]
     public void TheCatalogueHoldsEachItemsCostAndGain(string itemId, int gemCost, int goldGain, int gemGain)
     {
         var store = Start();
@@ -159,8 +159,8 @@ public sealed class StoreManagerTests : IDisposable
         var costs = store.GetCosts(itemId)!;
         var gains = store.GetGains(itemId)!;
 
-        Assert.Equal(gemCost == 0 ? Array.Empty<(string, int)>() : new[] { (StoreItemId.GEM, gemCost) }, costs);
-        var gain = goldGain > 0 ? (StoreItemId.GOLD, goldGain) : (StoreItemId.GEM, gemGain);
+        Assert.Equal(gemCost == 0 ? Array.Empty<(string, int)>() : new[] { (StoreItemId.Gem, gemCost) }, costs);
+        var gain = goldGain > 0 ? (StoreItemId.Gold, goldGain) : (StoreItemId.Gem, gemGain);
         Assert.Equal(new[] { gain }, gains);
     }
 
@@ -168,16 +168,16 @@ public sealed class StoreManagerTests : IDisposable
     public void NestedItemsStandForTheirGainsAndCostsTimesTheAmount()
     {
         var store = Start();
-        store.RegisterItem(new StoreItem("double_free").AddGain(StoreItemId.FREE_GEM, 2));
-        store.RegisterItem(new StoreItem("big_pack").AddCost(StoreItemId.GOLD_PACK_0, 3).AddGain(StoreItemId.GOLD, 1));
+        store.RegisterItem(new StoreItem("double_free").AddGain(StoreItemId.FreeGem, 2));
+        store.RegisterItem(new StoreItem("big_pack").AddCost(StoreItemId.GoldPack0, 3).AddGain(StoreItemId.Gold, 1));
         _events.Clear();
 
         Assert.True(store.Purchase("double_free"));
-        Assert.Equal(80, store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(80, store.GetBalance(StoreItemId.Gem));
         Assert.Equal(new[] { "started double_free", "changed gem 80 80", "succeeded double_free" }, _events);
 
         Assert.False(store.CanPurchase("big_pack"));
-        store.AddBalance(StoreItemId.GEM, 40);
+        store.AddBalance(StoreItemId.Gem, 40);
         Assert.True(store.CanPurchase("big_pack"));
     }
 
@@ -190,8 +190,8 @@ public sealed class StoreManagerTests : IDisposable
 
         var store = Start();
 
-        Assert.Equal(0, store.GetBalance(StoreItemId.GOLD));
-        store.AddBalance(StoreItemId.GEM, 3);
+        Assert.Equal(0, store.GetBalance(StoreItemId.Gold));
+        store.AddBalance(StoreItemId.Gem, 3);
         Assert.Equal("{\"balances\":{\"gem\":3}}", _records.Store.GetString(KEY));
     }
 
@@ -199,13 +199,13 @@ public sealed class StoreManagerTests : IDisposable
     public void BalancesSurviveARestart()
     {
         var store = Start();
-        store.AddBalance(StoreItemId.GEM, 12);
-        store.AddBalance(StoreItemId.GOLD, -300);
+        store.AddBalance(StoreItemId.Gem, 12);
+        store.AddBalance(StoreItemId.Gold, -300);
 
         var again = _records.Restart(StoreHelper.CreateStoreManager);
 
-        Assert.Equal(12, again.GetBalance(StoreItemId.GEM));
-        Assert.Equal(700, again.GetBalance(StoreItemId.GOLD));
+        Assert.Equal(12, again.GetBalance(StoreItemId.Gem));
+        Assert.Equal(700, again.GetBalance(StoreItemId.Gold));
     }
 
     [Fact]
@@ -213,7 +213,7 @@ public sealed class StoreManagerTests : IDisposable
     {
         var store = StoreHelper.CreateStoreManager(new DefaultDataManager(_records.Store));
 
-        Assert.Throws<InvalidOperationException>(() => store.GetBalance(StoreItemId.GOLD));
-        Assert.Throws<InvalidOperationException>(() => store.AddBalance(StoreItemId.GOLD, 1));
+        Assert.Throws<InvalidOperationException>(() => store.GetBalance(StoreItemId.Gold));
+        Assert.Throws<InvalidOperationException>(() => store.AddBalance(StoreItemId.Gold, 1));
     }
 }

@@ -29,6 +29,10 @@ public sealed class DialogHarness : IDisposable
         ServiceLocator.Provide(Log);
         ServiceLocator.Provide(Ads);
         ServiceLocator.Provide(Urls);
+        Store = StoreHelper.CreateStoreManager(new DefaultDataManager(Harness.CreateStore()));
+        Await(Store.Initialize());
+        ServiceLocator.Provide(Store);
+        ServiceLocator.Provide(ShopBoosters);
         Canvas = UIFactory.Canvas(Engine.World, "Screen", CanvasOrder.SCREEN);
     }
 
@@ -47,6 +51,11 @@ public sealed class DialogHarness : IDisposable
     public ScriptedAdsManager Ads { get; } = new();
 
     public RecordingUrlOpener Urls { get; } = new();
+
+    /// <summary>The real store over a fresh save (a new player's balances).</summary>
+    public IStoreManager Store { get; }
+
+    public FakeShopBoosterManager ShopBoosters { get; } = new();
 
     /// <summary>Runs frames until the task completes (at most <paramref name="frames"/>) and answers its
     /// result.</summary>

@@ -60,4 +60,36 @@ public sealed class PauseDialogTests : IDisposable
 
         Assert.Equal(new[] { WebLinks.HELP }, _h.Urls.Opened);
     }
+
+    [Fact]
+    public void RepeatedShopPressesOpenOneShopOnItsGoldTabOverThePauseDialog()
+    {
+        var pause = _h.Open(PauseDialog.Show);
+        var shops = new System.Collections.Generic.List<ShopDialog>();
+
+        pause.OnShopButtonPressed();
+        pause.OnShopButtonPressed();
+        _h.Seconds(0.5f);
+        _h.Press("ShopButton");
+        _h.Seconds(0.5f);
+        _h.Engine.World.FindAll(shops);
+
+        var shop = Assert.Single(shops);
+        Assert.Equal(ShopDialog.TabType.Gold, shop.SelectedTab);
+        Assert.True(pause.IsActive);
+        Assert.Null(shop.DidHideCallback);
+        var children = _h.Canvas.GameObject.Children;
+        Assert.Same(shop.GameObject, children[children.Count - 1]);
+
+        _h.Press("CloseButton");
+        _h.Seconds(0.5f);
+        Assert.True(shop.GameObject.IsDestroyed);
+        Assert.False(pause.IsShopOpen);
+        Assert.True(pause.IsActive);
+        _h.Press("ShopButton");
+        _h.Seconds(0.5f);
+        shops.Clear();
+        _h.Engine.World.FindAll(shops);
+        Assert.Single(shops);
+    }
 }

@@ -49,5 +49,38 @@ internal sealed class ShopRig : IDisposable
         return shop;
     }
 
+    /// <summary>Presses the button <paramref name="button"/> of one row through the pointer routing and answers
+    /// whether that button took the press.</summary>
+    public bool PressIn(Engine.Core.Component row, string button)
+    {
+        var target = row.GameObject.FindChild(button)
+            ?? throw new InvalidOperationException(row.GameObject.Name + " has no " + button);
+        var taken = TestSupport.UI.UIDriver.PressAt(H.Engine, target.GetComponent<Engine.UI.UIRect>()!.ScreenRect.Center);
+        return taken != null && taken.GameObject == target;
+    }
+
+    /// <summary>The text of a row's text element.</summary>
+    public static Engine.UI.UIText TextIn(Engine.Core.GameObject obj, string name)
+    {
+        Engine.UI.UIText? found = null;
+        Visit(obj, o =>
+        {
+            if (found == null && o.Name == name)
+            {
+                found = o.GetComponent<Engine.UI.UIText>();
+            }
+        });
+        return found ?? throw new InvalidOperationException(obj.Name + " has no text " + name);
+    }
+
+    private static void Visit(Engine.Core.GameObject obj, Action<Engine.Core.GameObject> visit)
+    {
+        visit(obj);
+        foreach (var child in obj.Children)
+        {
+            Visit(child, visit);
+        }
+    }
+
     public void Dispose() => H.Dispose();
 }
