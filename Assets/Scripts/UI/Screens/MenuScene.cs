@@ -104,7 +104,7 @@ public sealed partial class MenuScene : Component
     public void AddGold(int amount)
     {
         Initialize();
-        _storeManager!.AddBalance(StoreItemId.GOLD, amount);
+        _storeManager!.AddBalance(StoreItemId.Gold, amount);
     }
 
     /// <summary>Goes to the level map behind the fade (unless a flow runs).</summary>
@@ -203,7 +203,7 @@ public sealed partial class MenuScene : Component
         }
         if (result.Ok)
         {
-            _storeManager!.AddBalance(StoreItemId.GEM, FREE_GEMS_BONUS);
+            _storeManager!.AddBalance(StoreItemId.Gem, FREE_GEMS_BONUS);
             return;
         }
         var info = await InfoDialog.Show(canvas);

@@ -116,11 +116,11 @@ public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, 
 
     private void Buy(TSkin skin, TItem item)
     {
-        if (_adRunning || item.IsOwned || _storeManager!.GetBalance(StoreItemId.GEM) < item.Cost)
+        if (_adRunning || item.IsOwned || _storeManager!.GetBalance(StoreItemId.Gem) < item.Cost)
         {
             return;
         }
-        _storeManager.AddBalance(StoreItemId.GEM, -item.Cost);
+        _storeManager.AddBalance(StoreItemId.Gem, -item.Cost);
         SetOwned(skin, true);
         item.IsOwned = true;
     }

@@ -78,11 +78,11 @@ public sealed class MapSceneTests : IDisposable
 
         var level = _rig.Find<LevelScene>()!;
         Assert.Equal(2, level.Level);
-        Assert.True(level.IntroShown);
+        Assert.True(level.IntroLayer.ActiveSelf);
         Assert.Equal(new[] { 1f }, _rig.CoverAtLevelLoad);
         Assert.False(_rig.Covered);
-        Assert.Empty(_rig.H.Analytics.Events);
-        Assert.Empty(_rig.H.Log.Members);
+        Assert.Empty(_rig.H.Analytics.Events.OfType<ClickEvent>());
+        Assert.DoesNotContain(_rig.H.Log.Lines, line => line.StartsWith("MapScene", StringComparison.Ordinal));
     }
 
     [Fact]

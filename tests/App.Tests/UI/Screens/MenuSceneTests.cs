@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using TestSupport;
 using Xunit;
 
@@ -65,7 +66,7 @@ public sealed class MenuSceneTests : IDisposable
 
         var level = _rig.Find<LevelScene>()!;
         Assert.Equal(0, level.Level);
-        Assert.True(level.IntroShown);
+        Assert.True(level.IntroLayer.ActiveSelf);
         Assert.Equal(new[] { 1f }, _rig.CoverAtLevelLoad);
         Assert.False(_rig.Covered);
     }
@@ -96,7 +97,7 @@ public sealed class MenuSceneTests : IDisposable
         _rig.PastFades();
 
         Assert.Single(_rig.Loads);
-        Assert.Single(_rig.H.Analytics.Events);
+        Assert.Single(_rig.H.Analytics.Events.OfType<ClickEvent>());
     }
 
     [Fact]
@@ -134,7 +135,7 @@ public sealed class MenuSceneTests : IDisposable
     public void ACompletedFreeGemsAdAddsFortyGemsWithoutADialog()
     {
         OpenMenu();
-        _rig.Store.AddBalance(StoreItemId.GEM, 5);
+        _rig.Store.AddBalance(StoreItemId.Gem, 5);
 
         _rig.H.Press("FreeGemsButton");
         _rig.H.Seconds(0.1f);
@@ -143,7 +144,7 @@ public sealed class MenuSceneTests : IDisposable
         _rig.H.Ads.Answer(true);
         _rig.H.Seconds(0.1f);
 
-        Assert.Equal(45, _rig.Store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(45, _rig.Store.GetBalance(StoreItemId.Gem));
         Assert.Equal(1, _rig.H.Ads.RewardedShows);
         Assert.False(_rig.H.IsShown("BlockDialog"));
         Assert.Empty(_rig.All<InfoDialog>());
@@ -159,7 +160,7 @@ public sealed class MenuSceneTests : IDisposable
         _rig.H.Ads.Answer(false, "Canceled");
         _rig.H.Seconds(0.1f);
 
-        Assert.Equal(0, _rig.Store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(0, _rig.Store.GetBalance(StoreItemId.Gem));
         Assert.Equal("Canceled", Assert.Single(_rig.All<InfoDialog>()).Content);
         Assert.False(_rig.H.IsShown("BlockDialog"));
     }

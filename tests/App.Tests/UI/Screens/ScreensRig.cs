@@ -13,13 +13,14 @@ namespace App.Tests.UI.Screens;
 /// <summary>
 /// The dialog harness with everything the menu, the level map and the skin screen need: the real store and skin
 /// services over a temporary store, level progress in memory, the game's screen loader, the fade and the screens
-/// registered (the level screen as a bare controller that records what it was asked and whether the fade covered
-/// it), the screens' art copied in, and the error log captured.
+/// registered (the level screen over the game's levels, recording whether the fade covered it when built), the
+/// game's art copied in, and the error log captured.
 /// </summary>
 internal sealed class ScreensRig : IDisposable
 {
     private readonly List<string> _errors = new();
     private readonly ILogSink _sink;
+    private LevelScreenContent? _levelContent;
 
     public ScreensRig(int levels = 24, IHeroSkinManager? heroSkins = null)
     {
@@ -150,25 +151,30 @@ internal sealed class ScreensRig : IDisposable
     private void BuildLevel(World world)
     {
         CoverAtLevelLoad.Add(TransitionLayer.SharedInstance?.Image?.Alpha ?? 0f);
-        var root = new GameObject("LevelScreen");
-        root.AddComponent(new LevelScene());
-        world.Add(root);
+        var assets = H.Engine.Assets;
+        _levelContent ??= new LevelScreenContent(LevelView.ConfigsOf(LevelConfigList.Load(assets)),
+            DefaultConfigManager.Load(assets), LevelArt.Load(assets));
+        LevelScene.Build(world, _levelContent);
     }
 
+    // The game's content but its sounds, so the screens and the level screen show their real art and levels.
     private static void CopyArt(string contentRoot)
     {
-        foreach (var file in new[]
-                 {
-                     "Sprites/Screens.png", "Sprites/Screens.atlas.json", "Sprites/Hero.png", "Sprites/Hero.atlas.json",
-                     "Sprites/Shop.png", "Sprites/Shop.atlas.json", "Skeletons/Hero.json",
-                 })
+        foreach (var folder in new[] { "Sprites", "Skeletons", "Animations", "Configs", "Levels" })
         {
-            var source = Path.Combine(AssetStore.DefaultContentRoot, file);
-            var target = Path.Combine(contentRoot, file);
-            if (File.Exists(source) && !File.Exists(target))
+            var source = Path.Combine(AssetStore.DefaultContentRoot, folder);
+            if (!Directory.Exists(source))
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                File.Copy(source, target);
+                continue;
+            }
+            foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(contentRoot, Path.GetRelativePath(AssetStore.DefaultContentRoot, file));
+                if (!File.Exists(target))
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                    File.Copy(file, target);
+                }
             }
         }
     }

@@ -77,12 +77,12 @@ public sealed class SkinSceneTests : IDisposable
     [InlineData(500, 100, true)]
     public void BuyingPaysThePriceInGemsOnlyWhenTheBalanceCoversIt(int gems, int left, bool owned)
     {
-        _rig.Store.AddBalance(StoreItemId.GEM, gems);
+        _rig.Store.AddBalance(StoreItemId.Gem, gems);
         OpenSkins();
 
         _rig.PressIn("SkinHeroItem3", "BtnCost");
 
-        Assert.Equal(left, _rig.Store.GetBalance(StoreItemId.GEM));
+        Assert.Equal(left, _rig.Store.GetBalance(StoreItemId.Gem));
         Assert.Equal(owned, _rig.HeroSkins.GetInfo(CharacterSkin.Artemis).IsOwned);
         Assert.Equal(owned ? new[] { "LayerOwned" } : new[] { "BtnCost" }, Shown(Heroes.Items[3]));
         Assert.Empty(_rig.All<InfoDialog>());
@@ -91,7 +91,7 @@ public sealed class SkinSceneTests : IDisposable
     [Fact]
     public void EquippingAnOwnedSkinUnequipsThePreviousOneAndIsSaved()
     {
-        _rig.Store.AddBalance(StoreItemId.GEM, 400);
+        _rig.Store.AddBalance(StoreItemId.Gem, 400);
         OpenSkins();
 
         _rig.PressIn("SkinHeroItem3", "BtnCost");
