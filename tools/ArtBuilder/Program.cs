@@ -51,6 +51,7 @@ public static class Program
             HudArt.Build(source, content, requirements);
             BackgroundArt.Build(requirements);
             FontArt.Build(source, content, requirements);
+            ScreensArt.Build(source, content, requirements);
 
             var writer = new ContentWriter(contentRoot);
             writer.WriteAll(content);

@@ -23,11 +23,11 @@ public sealed partial class MenuScene
         var title = ScreenArt.Get(ScreenArt.MENU_TITLE);
         if (title != null)
         {
-            UIFactory.Image(node, "Title", title, _titleSize, new Vector2(0, -220));
+            UIFactory.Image(node, "Title", title, _titleSize, new Vector2(0, -200)).SetNativeSize(ScreenArt.PIXEL);
         }
         else
         {
-            ScreenStyle.Label(node, "Title", "BLAST GRID", new Vector2(900, 110), new Vector2(0, -220), 110,
+            ScreenStyle.Label(node, "Title", "BLAST GRID", new Vector2(900, 110), new Vector2(0, -200), 110,
                 DialogStyle.TITLE);
         }
 
