@@ -38,12 +38,15 @@ public sealed class HostOptions
     /// <see cref="DesktopGame.UNCOVERED"/>): the last frame presented before the moment.</summary>
     public Dictionary<string, string> MomentShots { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Index of the level opened first.</summary>
-    public int Level { get; private set; }
+    /// <summary>Index of the level opened first instead of the menu, or none for the menu.</summary>
+    public int? Level { get; private set; }
+
+    /// <summary>Screen script played across screens (see <see cref="Host.ScreenScript"/>), or none.</summary>
+    public string? ScreenScriptPath { get; private set; }
 
     /// <summary>Reads "--frames N", "--screenshot PATH", "--level N", "--script PATH", "--fixed-step",
     /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--until-level-end", "--window WxH" and
-    /// "--window-screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
+    /// "--window-screenshot PATH" and "--screen-script PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
@@ -72,6 +75,9 @@ public sealed class HostOptions
                     break;
                 case "--fixed-step":
                     options.FixedStep = true;
+                    break;
+                case "--screen-script":
+                    options.ScreenScriptPath = Value(args, ref i);
                     break;
                 case "--until-level-end":
                     options.UntilLevelEnd = true;
@@ -118,7 +124,7 @@ public sealed class HostOptions
                     options.ScreenshotPath = Value(args, ref i);
                     break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --screen-script PATH)");
             }
         }
         return options;

@@ -72,11 +72,19 @@ internal static class Program
         JavaBridge.Install(pluginLayer);
         FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve(APP_FOLDER)));
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
-        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots)
+        var screenScript = options.ScreenScriptPath == null ? null :
+            ScreenScript.Parse(File.ReadAllText(options.ScreenScriptPath));
+        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots,
+            screenScript)
         {
             StopAtLevelEnd = options.UntilLevelEnd,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
+        if (backend.ScreenScript is { } played)
+        {
+            played.Screens = () => (engine.Screens.CurrentScreen, engine.Screens.LoadCount);
+            played.Matches = SameScreen;
+        }
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed);
         game.Flow.Opened = _ =>
         {
@@ -97,6 +105,31 @@ internal static class Program
         {
             window.TakeScreenshot(options.ScreenshotPath);
         }
+    }
+
+    // A screen answers to each of its names ("LevelScene" and "LevelScenePixel" are one screen).
+    private static bool SameScreen(string anchor, string screen)
+    {
+        if (anchor == screen)
+        {
+            return true;
+        }
+        for (var i = 0; i < GameScreens.ALL.Count; i++)
+        {
+            if (GameScreens.ALL[i] != anchor)
+            {
+                continue;
+            }
+            var names = GameScreens.NamesOf(anchor);
+            for (var k = 0; k < names.Count; k++)
+            {
+                if (names[k] == screen)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     private static void OpenLogFile()

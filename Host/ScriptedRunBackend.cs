@@ -27,16 +27,26 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     private readonly long _scriptEnd;
     private bool _levelEnded;
 
-    /// <summary>Wraps <paramref name="inner"/>; the script and the screenshots wait for <see cref="MarkLevelStart"/>.</summary>
-    public ScriptedRunBackend(IBackend inner, KeyScript? script, float? fixedDelta, SortedList<long, string> shots)
+    /// <summary>Wraps <paramref name="inner"/>; the script and the screenshots wait for <see cref="MarkLevelStart"/>.
+    /// A screen script plays over everything else, section by section as its screens load.</summary>
+    public ScriptedRunBackend(IBackend inner, KeyScript? script, float? fixedDelta, SortedList<long, string> shots,
+        ScreenScript? screenScript = null)
     {
         _inner = inner;
         _script = script == null ? null : new ScriptedInputSource(inner.Input, script);
         _input = _script ?? inner.Input;
+        if (screenScript != null)
+        {
+            ScreenScript = new ScreenScriptInput(_input, screenScript);
+            _input = ScreenScript;
+        }
         _fixedDelta = fixedDelta;
         _shots = shots;
         _scriptEnd = script == null || script.Rows.Count == 0 ? 0 : script.Rows[script.Rows.Count - 1].Frame;
     }
+
+    /// <summary>The screen script being played, or none.</summary>
+    public ScreenScriptInput? ScreenScript { get; }
 
     /// <summary>Whether the run closes at the level's end (see <see cref="MarkLevelEnd"/>).</summary>
     public bool StopAtLevelEnd { get; init; }
@@ -64,7 +74,7 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     public IInputSource Input => _input;
     public IAudioDevice Audio => _inner.Audio;
     public Vector2 DesignSize => _inner.DesignSize;
-    public bool ShouldClose => _inner.ShouldClose || (StopAtLevelEnd && _levelEnded && _levelFrames >= _scriptEnd &&
+    public bool ShouldClose => _inner.ShouldClose || ScreenScript?.Quit == true || (StopAtLevelEnd && _levelEnded && _levelFrames >= _scriptEnd &&
         (_shots.Count == 0 || _shots.Keys[_shots.Count - 1] <= _levelFrames));
 
     public float FrameDelta
@@ -92,6 +102,10 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     {
         _inner.Renderer.Render(commands, camera, designSize);
         _frames++;
+        for (var shot = ScreenScript?.TakeShot(); shot != null; shot = ScreenScript!.TakeShot())
+        {
+            _inner.TakeScreenshot(shot);
+        }
         if (_levelFrames < 0)
         {
             return;

@@ -31,7 +31,7 @@ public sealed partial class MenuScene
                 DialogStyle.TITLE);
         }
 
-        var top = UIFactory.Node(node, "TopBar", new Vector2(1280, 96), new Vector2(0, -312)).GameObject;
+        var top = UIFactory.Node(node, "TopBar", new Vector2(1280, 112), new Vector2(0, -290)).GameObject;
         ScreenStyle.IconButton(top, "SettingsButton", ScreenArt.ICON_SETTINGS, "", ButtonLook.Blue,
             new Vector2(-572, 0), menu, nameof(OnSettingsButtonPressed));
         menu._goldBar = GoldBar.Build(top, new Vector2(200, 0));

@@ -73,7 +73,8 @@ public sealed class SkinScene : Component
         scene._tabItems.Add(SkinTabItem.Build(node, "TabBomb", new Vector2(130, -310)));
         DialogStyle.IconButton(node, "MenuButton", DialogArt.ICON_HOME, ButtonLook.Red, new Vector2(-576, -304),
             scene, nameof(OnBtnMenuClicked));
-        GemBar.Build(node, new Vector2(480, -304));
+        // The balance the prices are paid from; the screen has no shortcut into the shop.
+        GemBar.Build(node, new Vector2(480, -304)).GameObject.FindChild("GemBarPlusButton")?.SetActive(false);
         node.AddComponent(scene);
     }
 
