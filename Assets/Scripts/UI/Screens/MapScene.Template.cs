@@ -42,7 +42,7 @@ public sealed partial class MapScene
 
     private static void Build(World world, IReadOnlyList<ILevelConfig?> levels)
     {
-        var canvas = ScreenStyle.Canvas(world, "MapScene", "", BACKDROP_FILL);
+        var canvas = ScreenStyle.Canvas(world, "MapScene", null, BACKDROP_FILL);
         var node = canvas.GameObject;
         var map = new MapScene();
         var worlds = Worlds(levels);

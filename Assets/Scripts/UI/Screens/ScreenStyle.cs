@@ -15,10 +15,10 @@ public static class ScreenStyle
     public static readonly Color SHADOW = Color.FromHex("1a1420");
 
     /// <summary>The screen's canvas with a full-screen backdrop (the art, or <paramref name="fill"/> without it).</summary>
-    public static Canvas Canvas(World world, string name, string backdrop, Color fill)
+    public static Canvas Canvas(World world, string name, string? backdrop, Color fill)
     {
         var canvas = UIFactory.Canvas(world, name, CanvasOrder.SCREEN);
-        var sprite = ScreenArt.Get(backdrop);
+        var sprite = backdrop == null ? null : ScreenArt.Get(backdrop);
         var rect = UIFactory.Stretched(canvas.GameObject, "Backdrop");
         rect.GameObject.AddComponent(new UIImage { Sprite = sprite, Color = sprite == null ? fill : Color.White });
         rect.GameObject.AddComponent(new UIBlocker());
