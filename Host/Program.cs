@@ -71,6 +71,7 @@ internal static class Program
         using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
         JavaBridge.Install(pluginLayer);
         FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve(APP_FOLDER)));
+        Tamb.ServiceLocator.Provide(new DesktopUrlOpener());
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
         var screenScript = options.ScreenScriptPath == null ? null :
             ScreenScript.Parse(File.ReadAllText(options.ScreenScriptPath));

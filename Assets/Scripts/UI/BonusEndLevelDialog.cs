@@ -43,13 +43,7 @@ public sealed class BonusEndLevelDialog : ResultDialog<BonusEndLevelDialog.Resul
         return root;
     }
 
-    public void OnCloseButtonPressed()
-    {
-        if (Click("close"))
-        {
-            Hide(Result.Return);
-        }
-    }
+    public void OnCloseButtonPressed() => ClickAndHide("close", Result.Return);
 
     public void OnRestartButtonPressed()
     {

@@ -99,15 +99,15 @@ public sealed partial class BoosterShopItem : Component
         {
             item._iconSprites.Add(new IconInfo(type, ShopArt.Booster(type)));
         }
-        item._icon = UIFactory.Image(card, "Icon", null, new Vector2(64, 64), new Vector2(0, -56));
+        item._icon = UIFactory.Image(card, "Icon", null, new Vector2(64, 64), new Vector2(0, -52));
         item._amountText = ShopStyle.Text(card, "AmountText", ShopStyle.TEXT_SIZE, new Vector2(80, 40),
-            new Vector2(76, -50), ShopStyle.TEXT);
+            new Vector2(76, -46), ShopStyle.TEXT);
         item._description = ShopStyle.Text(card, "Description", ShopStyle.LABEL_SIZE, new Vector2(300, 30),
-            new Vector2(0, 8), ShopStyle.GOLD_TEXT);
+            new Vector2(0, 6), ShopStyle.GOLD_TEXT);
         var size = new Vector2(180, 60);
-        var buy = ShopStyle.Button(card, "BuyButton", false, size, new Vector2(-56, 68), item, nameof(OnBuyPressed));
+        var buy = ShopStyle.Button(card, "BuyButton", false, size, new Vector2(-56, 62), item, nameof(OnBuyPressed));
         item._costText = ShopStyle.Price(buy.GameObject, ShopArt.ICON_GOLD, size);
-        var ads = ShopStyle.Button(card, "WatchAdsButton", true, new Vector2(96, 60), new Vector2(96, 68), item,
+        var ads = ShopStyle.Button(card, "WatchAdsButton", true, new Vector2(96, 60), new Vector2(96, 62), item,
             nameof(OnWatchAdsPressed));
         ShopStyle.Icon(ads.GameObject, "AdIcon", ShopArt.ICON_AD, new Vector2(44, 44), new Vector2(0, -2),
             Color.FromHex("3f86c8"));

@@ -21,7 +21,6 @@ public sealed class BoosterShopLayer : ShopDialog.ShopLayer
     };
 
     private readonly List<BoosterShopItem> _items = new();
-    private bool _initialized;
     private IStoreManager? _storeManager;
     private IShopBoosterManager? _shopBoosterManager;
     private IAdsManager? _adsManager;
@@ -48,15 +47,8 @@ public sealed class BoosterShopLayer : ShopDialog.ShopLayer
         return layer;
     }
 
-    protected override void OnCreate() => Initialize();
-
-    private void Initialize()
+    protected override void Fill()
     {
-        if (_initialized)
-        {
-            return;
-        }
-        _initialized = true;
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         _shopBoosterManager = ServiceLocator.Resolve<IShopBoosterManager>();
         _adsManager = ServiceLocator.Resolve<IAdsManager>();

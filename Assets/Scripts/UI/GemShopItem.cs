@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -10,79 +9,20 @@ namespace App;
 
 /// <summary>A row of the gem tab: a gem pack's picture, the gems it gives ("x{0}") and a button that shows either
 /// the price or, for a free row, the free-for-an-ad look.</summary>
-public sealed class GemShopItem : Component
+public sealed class GemShopItem : PackShopItem
 {
     private static readonly Vector2 _buttonSize = new(220, 60);
 
-    private readonly List<Sprite?> _iconSprites = new();
-    private UIImage? _icon;
-    private UIText? _amountText;
-    private UIText? _costText;
     private GameObject? _costLayer;
     private GameObject? _freeLayer;
     private UIButton? _button;
     private IAudioManager? _audioManager;
     private bool _initialized;
     private bool _isFree;
-    private int _iconIndex;
     private string _itemName = "";
-    private int _amount;
-    private string _cost = "";
 
     /// <summary>Run by the button after the click sound; none by default.</summary>
     public Action? PressedCallback { get; set; }
-
-    /// <summary>The picture shown, clamped to the pictures there are.</summary>
-    public int IconIndex
-    {
-        get => _iconIndex;
-        set
-        {
-            Initialize();
-            value = Math.Min(Math.Max(value, 0), _iconSprites.Count - 1);
-            if (_iconIndex == value)
-            {
-                return;
-            }
-            _iconIndex = value;
-            ShowIcon();
-        }
-    }
-
-    /// <summary>The gems the row gives, shown as "x{0}" (nothing for 0).</summary>
-    public int Amount
-    {
-        get => _amount;
-        set
-        {
-            Initialize();
-            if (_amount == value)
-            {
-                return;
-            }
-            _amount = value;
-            ShowAmount();
-        }
-    }
-
-    /// <summary>The price text of a row that is not free.</summary>
-    public string Cost
-    {
-        get => _cost;
-        set
-        {
-            Initialize();
-            if (string.Equals(_cost, value, StringComparison.Ordinal))
-            {
-                return;
-            }
-            _cost = value;
-            if (_costText != null)
-            {
-                _costText.Text = value;
-            }
-        }
-    }
 
     /// <summary>Whether the row is free: it shows the free layer in place of the price.</summary>
     public bool IsFree
@@ -112,15 +52,15 @@ public sealed class GemShopItem : Component
     {
         var card = ShopStyle.Card(parent, name, position);
         var item = new GemShopItem();
-        item._iconSprites.Add(ShopArt.Get(ShopArt.GEM_PACK_FREE));
-        item._icon = UIFactory.Image(card, "Icon", null, new Vector2(96, 96), new Vector2(0, -50),
-            item._iconSprites[0] == null ? Color.FromHex("7ec4ec") : Color.White);
-        item._amountText = ShopStyle.Text(card, "AmountText", ShopStyle.TEXT_SIZE, new Vector2(280, 40),
-            new Vector2(0, 18), Color.FromHex("7ec4ec"));
-        var node = UIFactory.Node(card, "BuyButton", _buttonSize, new Vector2(0, 70)).GameObject;
+        item.IconSprites.Add(ShopArt.Get(ShopArt.GEM_PACK_FREE));
+        item.Icon = UIFactory.Image(card, "Icon", null, new Vector2(96, 96), new Vector2(0, -46),
+            item.IconSprites[0] == null ? Color.FromHex("7ec4ec") : Color.White);
+        item.AmountText = ShopStyle.Text(card, "AmountText", ShopStyle.TEXT_SIZE, new Vector2(280, 40),
+            new Vector2(0, 16), Color.FromHex("7ec4ec"));
+        var node = UIFactory.Node(card, "BuyButton", _buttonSize, new Vector2(0, 64)).GameObject;
         item._costLayer = ShopStyle.Frame(node, "CostLayer", ShopArt.BUTTON_ORANGE, _buttonSize, Vector2.Zero,
             ShopStyle.ORANGE).GameObject;
-        item._costText = ShopStyle.Price(item._costLayer, ShopArt.ICON_GEM, _buttonSize);
+        item.CostText = ShopStyle.Price(item._costLayer, ShopArt.ICON_GEM, _buttonSize);
         item._freeLayer = ShopStyle.Frame(node, "FreeLayer", ShopArt.BUTTON_GREEN, _buttonSize, Vector2.Zero,
             ShopStyle.GREEN).GameObject;
         ShopStyle.Icon(item._freeLayer, "AdIcon", ShopArt.ICON_AD, new Vector2(44, 44),
@@ -141,17 +81,11 @@ public sealed class GemShopItem : Component
 
     protected override void OnCreate()
     {
-        Initialize();
-        ShowIcon();
-        ShowAmount();
-        if (_costText != null)
-        {
-            _costText.Text = _cost;
-        }
+        base.OnCreate();
         RefreshLook();
     }
 
-    private void Initialize()
+    protected override void Initialize()
     {
         if (_initialized)
         {
@@ -170,30 +104,6 @@ public sealed class GemShopItem : Component
             var layer = _isFree ? _freeLayer : _costLayer;
             _button.TargetImage = layer?.GetComponent<UIImage>();
             ShopStyle.LookPressed(_button, _isFree);
-        }
-    }
-
-    private void ShowIcon()
-    {
-        if (_icon != null && _iconIndex >= 0 && _iconIndex < _iconSprites.Count)
-        {
-            _icon.Sprite = _iconSprites[_iconIndex];
-        }
-    }
-
-    private void ShowAmount()
-    {
-        if (_amountText == null)
-        {
-            return;
-        }
-        if (_amount == 0)
-        {
-            _amountText.Text = "";
-        }
-        else
-        {
-            _amountText.SetText("x{0}", _amount);
         }
     }
 }

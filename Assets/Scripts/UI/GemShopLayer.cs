@@ -11,7 +11,6 @@ public sealed class GemShopLayer : ShopDialog.ShopLayer
     public const string FREE_GEM_NAME = "Free Gem";
 
     private GemShopItem? _watchAdsItems;
-    private bool _initialized;
     private IStoreManager? _storeManager;
     private IAdsManager? _adsManager;
     private IAudioManager? _audioManager;
@@ -25,19 +24,14 @@ public sealed class GemShopLayer : ShopDialog.ShopLayer
         var node = ShopDialog.LayerNode(parent, "GemShopLayer");
         var layer = new GemShopLayer();
         layer._watchAdsItems = GemShopItem.Build(node, "FreeGemItem", System.Numerics.Vector2.Zero);
+        // The one row of the tab, drawn larger.
+        layer._watchAdsItems.GameObject.GetComponent<Engine.UI.UIRect>()!.Scale = new System.Numerics.Vector2(1.5f, 1.5f);
         node.AddComponent(layer);
         return layer;
     }
 
-    protected override void OnCreate() => Initialize();
-
-    private void Initialize()
+    protected override void Fill()
     {
-        if (_initialized)
-        {
-            return;
-        }
-        _initialized = true;
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         _adsManager = ServiceLocator.Resolve<IAdsManager>();
         _audioManager = ServiceLocator.Resolve<IAudioManager>();

@@ -21,7 +21,6 @@ public sealed class GoldShopLayer : ShopDialog.ShopLayer
     };
 
     private readonly List<GoldShopItem> _items = new();
-    private bool _initialized;
     private IStoreManager? _storeManager;
     private IAudioManager? _audioManager;
 
@@ -41,15 +40,8 @@ public sealed class GoldShopLayer : ShopDialog.ShopLayer
         return layer;
     }
 
-    protected override void OnCreate() => Initialize();
-
-    private void Initialize()
+    protected override void Fill()
     {
-        if (_initialized)
-        {
-            return;
-        }
-        _initialized = true;
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         _audioManager = ServiceLocator.Resolve<IAudioManager>();
         for (var i = 0; i < _itemIds.Length && i < _items.Count; i++)

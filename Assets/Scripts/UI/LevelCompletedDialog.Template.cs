@@ -18,11 +18,11 @@ public sealed partial class LevelCompletedDialog
         dialog._rewardBossLayer = RewardLayer(node, "RewardBossLayer", DialogArt.REWARD_BOSS, true);
         dialog._rewardBossLayer.SetActive(false);
         var ads = DialogStyle.Button(node, "AdsButton", "  X2", ButtonLook.Yellow, new Vector2(260, 88),
-            new Vector2(-150, 190), dialog, nameof(OnAdsButtonPressed));
+            new Vector2(-150, 175), dialog, nameof(OnAdsButtonPressed));
         DialogStyle.Icon(ads.GameObject, "AdsIcon", DialogArt.ICON_ADS, new Vector2(48, 48), new Vector2(-70, 0));
         DialogStyle.Button(node, "RejectButton", "CLAIM", ButtonLook.Green, new Vector2(260, 88),
-            new Vector2(150, 190), dialog, nameof(OnRejectButtonPressed));
-        DialogStyle.Button(node, "NextButton", "NEXT", ButtonLook.Blue, new Vector2(200, 64), new Vector2(0, 275),
+            new Vector2(150, 175), dialog, nameof(OnRejectButtonPressed));
+        DialogStyle.Button(node, "NextButton", "NEXT", ButtonLook.Blue, new Vector2(200, 64), new Vector2(0, 262),
             dialog, nameof(OnNextButtonPressed));
         root.AddComponent(dialog);
         return root;

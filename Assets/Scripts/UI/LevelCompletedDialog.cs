@@ -20,7 +20,7 @@ public sealed partial class LevelCompletedDialog : ResultDialog<LevelCompletedDi
     public static readonly int REWARD_THROUGH_BOMB = 1;
     public static readonly int REWARD_THROUGH_BLOCK = 1;
 
-    private static readonly Vector2 _panelSize = new(720, 600);
+    private static readonly Vector2 _panelSize = new(720, 640);
 
     private UIText? _titleTxt;
     private UIText? _contentTxt;
@@ -92,13 +92,7 @@ public sealed partial class LevelCompletedDialog : ResultDialog<LevelCompletedDi
         }
     }
 
-    public void OnNextButtonPressed()
-    {
-        if (Click("next"))
-        {
-            Hide(Result.NoReward);
-        }
-    }
+    public void OnNextButtonPressed() => ClickAndHide("next", Result.NoReward);
 
     protected override void ResolveServices()
     {

@@ -49,29 +49,11 @@ public sealed class LevelFailedDialog : ResultDialog<LevelFailedDialog.Result>
         return root;
     }
 
-    public void OnEndLevelButtonPressed()
-    {
-        if (Click("end"))
-        {
-            Hide(Result.Fail);
-        }
-    }
+    public void OnEndLevelButtonPressed() => ClickAndHide("end", Result.Fail);
 
-    public void OnRestartButtonPressed()
-    {
-        if (Click("restart"))
-        {
-            Hide(Result.Restart);
-        }
-    }
+    public void OnRestartButtonPressed() => ClickAndHide("restart", Result.Restart);
 
-    public void OnBuyButtonPressed()
-    {
-        if (Click("buy"))
-        {
-            Hide(Result.Buy);
-        }
-    }
+    public void OnBuyButtonPressed() => ClickAndHide("buy", Result.Buy);
 
     public void OnAdsButtonPressed()
     {

@@ -47,21 +47,9 @@ public sealed class LevelTimeOutDialog : ResultDialog<LevelTimeOutDialog.Result>
         return root;
     }
 
-    public void OnCloseButtonPressed()
-    {
-        if (Click("close"))
-        {
-            Hide(Result.Fail);
-        }
-    }
+    public void OnCloseButtonPressed() => ClickAndHide("close", Result.Fail);
 
-    public void OnReplayButtonPressed()
-    {
-        if (Click("replay"))
-        {
-            Hide(Result.ReplayTicket);
-        }
-    }
+    public void OnReplayButtonPressed() => ClickAndHide("replay", Result.ReplayTicket);
 
     public void OnAdsButtonPressed()
     {

@@ -80,21 +80,9 @@ public sealed class NotEnoughDialog : ResultDialog<NotEnoughDialog.Result>
         return root;
     }
 
-    public void OnCloseButtonPressed()
-    {
-        if (Click("close"))
-        {
-            Hide(Result.Close);
-        }
-    }
+    public void OnCloseButtonPressed() => ClickAndHide("close", Result.Close);
 
-    public void OnShopButtonPressed()
-    {
-        if (Click("shop"))
-        {
-            Hide(Result.GoToShop);
-        }
-    }
+    public void OnShopButtonPressed() => ClickAndHide("shop", Result.GoToShop);
 
     public void OnWatchAdsButtonPressed()
     {

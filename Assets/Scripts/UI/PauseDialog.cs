@@ -92,37 +92,13 @@ public sealed partial class PauseDialog : ResultDialog<PauseDialog.Result>
         return root;
     }
 
-    public void OnCloseButtonPressed()
-    {
-        if (Click("close"))
-        {
-            Hide(Result.Continue);
-        }
-    }
+    public void OnCloseButtonPressed() => ClickAndHide("close", Result.Continue);
 
-    public void OnContinueButtonPressed()
-    {
-        if (Click("continue"))
-        {
-            Hide(Result.Continue);
-        }
-    }
+    public void OnContinueButtonPressed() => ClickAndHide("continue", Result.Continue);
 
-    public void OnReplayButtonPressed()
-    {
-        if (Click("replay"))
-        {
-            Hide(Result.Restart);
-        }
-    }
+    public void OnReplayButtonPressed() => ClickAndHide("replay", Result.Restart);
 
-    public void OnMenuButtonPressed()
-    {
-        if (Click("menu"))
-        {
-            Hide(Result.GoToMenu);
-        }
-    }
+    public void OnMenuButtonPressed() => ClickAndHide("menu", Result.GoToMenu);
 
     public void OnSoundButtonPressed()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace App;
 
@@ -11,4 +12,15 @@ public abstract class ResultDialog<TResult> : DialogBase
     /// <summary>Closes the dialog with <paramref name="result"/>; ignored (the result dropped) unless it is
     /// open.</summary>
     public void Hide(TResult result) => Close(() => DidHideCallback?.Invoke(result));
+
+    /// <summary>A press whose action is to close with <paramref name="result"/>: the common steps, then
+    /// <see cref="Hide"/>.</summary>
+    protected void ClickAndHide(string button, TResult result, [CallerMemberName] string memberName = "",
+        [CallerFilePath] string sourceFilePath = "", [CallerLineNumber] int sourceLineNumber = 0)
+    {
+        if (Click(button, memberName, sourceFilePath, sourceLineNumber))
+        {
+            Hide(result);
+        }
+    }
 }

@@ -104,13 +104,7 @@ public sealed class SettingsDialog : ResultDialog<SettingsDialog.Result>
         return root;
     }
 
-    public void OnCloseButtonPressed()
-    {
-        if (Click("close"))
-        {
-            Hide(Result.Close);
-        }
-    }
+    public void OnCloseButtonPressed() => ClickAndHide("close", Result.Close);
 
     public void OnMusicButtonPressed()
     {

@@ -11,6 +11,7 @@ public sealed partial class ShopDialog
     /// dialogs on <see cref="Canvas"/>, which the shop sets when it is shown.</summary>
     public abstract partial class ShopLayer : Component
     {
+        private bool _initialized;
         private bool _adFlowRunning;
 
         /// <summary>The canvas on which the layer opens its dialogs.</summary>
@@ -18,6 +19,19 @@ public sealed partial class ShopDialog
 
         /// <summary>The shop that owns the layer.</summary>
         public virtual ShopDialog? ShopDialog { get; set; }
+
+        /// <summary>Resolves the layer's services and fills its rows; run once, when the layer is created.</summary>
+        protected abstract void Fill();
+
+        protected override void OnCreate()
+        {
+            if (_initialized)
+            {
+                return;
+            }
+            _initialized = true;
+            Fill();
+        }
 
         /// <summary>Shows or hides the layer.</summary>
         public virtual void SetActive(bool active) => GameObject.SetActive(active);

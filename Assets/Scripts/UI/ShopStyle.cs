@@ -12,7 +12,7 @@ public static class ShopStyle
     public const float TEXT_SIZE = 33f;
     public const float LABEL_SIZE = 22f;
 
-    public static readonly Vector2 CARD_SIZE = new(320, 210);
+    public static readonly Vector2 CARD_SIZE = new(320, 200);
     public static readonly Color TEXT = Color.FromHex("f2f2f0");
     public static readonly Color GOLD_TEXT = Color.FromHex("ffc640");
     public static readonly Color GREEN = Color.FromHex("4a8a3a");

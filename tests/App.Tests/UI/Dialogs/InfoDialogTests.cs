@@ -45,28 +45,23 @@ public sealed class InfoDialogTests : IDisposable
 
         Assert.Equal("Canceled", dialog.Content);
     }
-}
-
-[Collection(TambStateCollection.NAME)]
-public sealed class BlockDialogTests : IDisposable
-{
-    private readonly DialogHarness _h = new();
-
-    public void Dispose() => _h.Dispose();
 
     [Fact]
-    public void TheOverlayTakesEveryPressWhileShownAndHideRemovesItInTheSameFrame()
+    public void AButtonShowsItsPressedFrameWhileThePointerHoldsIt()
     {
-        var beneath = Engine.UI.UIFactory.Button(_h.Canvas.GameObject, "Beneath", null,
-            new System.Numerics.Vector2(200, 100), new System.Numerics.Vector2(400, 200));
-        var block = _h.Await(BlockDialog.Show(_h.Canvas));
+        _h.Open(InfoDialog.Show);
+        var ok = _h.Engine.World.FindFirst<InfoDialog>()!.GameObject.FindChild("DialogLayer")!.FindChild("OkButton")!;
+        var image = ok.GetComponent<Engine.UI.UIImage>()!;
+        var input = (Engine.Input.ScriptedInput)_h.Engine.Input;
+        var centre = ok.GetComponent<Engine.UI.UIRect>()!.ScreenRect.Center;
 
-        Assert.False(_h.Press("Beneath").TakenByTarget);
-        Assert.Equal(0, beneath.ClickCount);
-        Assert.Empty(_h.Analytics.Calls);
+        input.SetPointer(centre, true);
+        _h.Harness.Tick();
 
-        block.Hide();
-        Assert.True(block.GameObject.IsDestroyed);
-        Assert.True(_h.Press("Beneath").Clicked);
+        Assert.NotNull(image.StateSprite);
+        Assert.Same(DialogArt.Get(DialogArt.ButtonFrame(ButtonLook.Green, true)), image.StateSprite);
+        input.SetPointer(centre, false);
+        _h.Harness.Tick();
+        Assert.Null(image.StateSprite);
     }
 }

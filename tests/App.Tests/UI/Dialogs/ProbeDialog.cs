@@ -39,21 +39,9 @@ public sealed class ProbeDialog : ResultDialog<int>
         AdsManager = Tamb.ServiceLocator.Resolve<IAdsManager>();
     }
 
-    public void OnCloseButtonPressed()
-    {
-        if (Click("close"))
-        {
-            Hide(0);
-        }
-    }
+    public void OnCloseButtonPressed() => ClickAndHide("close", 0);
 
-    public void OnOtherButtonPressed()
-    {
-        if (Click("other"))
-        {
-            Hide(1);
-        }
-    }
+    public void OnOtherButtonPressed() => ClickAndHide("other", 1);
 
     public void OnAdsButtonPressed()
     {
