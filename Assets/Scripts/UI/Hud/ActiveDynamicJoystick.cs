@@ -21,10 +21,9 @@ public sealed class ActiveDynamicJoystick : Joystick
     /// <summary>Where the base rests between touches.</summary>
     public Vector2 OriginalPosition => _originalPosition;
 
-    protected override void OnCreate()
+    protected override void OnStart()
     {
         MoveThreshold = _moveThreshold;
-        base.OnCreate();
         _originalPosition = BackgroundPosition;
     }
 

@@ -12,11 +12,7 @@ public sealed class ActiveFloatingJoystick : Joystick
     /// <summary>Where the base rests between touches.</summary>
     public Vector2 OriginalPosition => _originalPosition;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _originalPosition = BackgroundPosition;
-    }
+    protected override void OnStart() => _originalPosition = BackgroundPosition;
 
     protected override void OnPointerDown(Vector2 pointer)
     {

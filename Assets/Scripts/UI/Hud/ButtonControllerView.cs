@@ -22,14 +22,15 @@ public sealed class ButtonControllerView : UIPointerTarget, IButtonController
     private readonly IReadOnlyList<Sprite?> _bgImages;
     private ButtonControllerType _type;
     private int _count;
-    private bool _counterVisible = true;
+    private bool _counterVisible;
     private bool _created;
 
     /// <param name="sprites">Icons by <see cref="ButtonControllerType"/>.</param>
     /// <param name="bgImages">The background while the count is above 0, then the one at 0 or less.</param>
     public ButtonControllerView(ButtonControllerType type, IReadOnlyList<Sprite?> sprites, UIImage? image,
-        UIText? countText, UIImage? bgImage, IReadOnlyList<Sprite?> bgImages)
+        UIText? countText, UIImage? bgImage, IReadOnlyList<Sprite?> bgImages, bool counterVisible = true)
     {
+        _counterVisible = counterVisible;
         _type = type;
         _sprites = sprites;
         _image = image;

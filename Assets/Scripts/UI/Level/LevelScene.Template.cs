@@ -65,8 +65,8 @@ public sealed partial class LevelScene
 
     private static StatsLayer BuildStats(GameObject hud, Engine.Assets.AssetStore assets)
     {
-        var panel = DialogStyle.Panel(hud, "StatsLayer", DialogArt.PANEL_INSET, new Vector2(560, 72),
-            new Vector2(-340, -318), _plate).GameObject;
+        var panel = DialogStyle.Panel(hud, "StatsLayer", DialogArt.PANEL_INSET, new Vector2(520, 72),
+            new Vector2(-370, -318), _plate).GameObject;
         var icons = new[]
         {
             DialogArt.Get(DialogArt.ICON_HEART), Hud(assets, "hud_bomb"), Hud(assets, "hud_fire"),
@@ -76,7 +76,7 @@ public sealed partial class LevelScene
         var texts = new UIText[icons.Length];
         for (var i = 0; i < icons.Length; i++)
         {
-            var x = -224 + i * 108;
+            var x = -210 + i * 100;
             UIFactory.Image(panel, names[i] + "Icon", icons[i], new Vector2(48, 48), new Vector2(x, 0));
             texts[i] = UIFactory.Text(panel, names[i] + "Text", "x0", 33, new Vector2(56, 40), new Vector2(x + 52, 2),
                 alignment: TextAnchor.MiddleLeft);
@@ -132,7 +132,8 @@ public sealed partial class LevelScene
             DialogArt.Get(DialogArt.ICON_THROUGH_BLOCK),
         };
         var backgrounds = new[] { Hud(assets, "hud_button"), Hud(assets, "hud_button_empty") };
-        scene._bombButton = ActionButton(layer, "BombButton", ButtonControllerType.Bomb, 150, new Vector2(480, 210), icons, backgrounds);
+        scene._bombButton = ActionButton(layer, "BombButton", ButtonControllerType.Bomb, 150, new Vector2(480, 210), icons, backgrounds,
+            false);
         scene._shieldButton = ActionButton(layer, "ShieldButton", ButtonControllerType.Shield, 96, new Vector2(320, 250), icons, backgrounds);
         scene._throughBombButton = ActionButton(layer, "ThroughBombButton", ButtonControllerType.ThroughBomb, 96,
             new Vector2(360, 120), icons, backgrounds);
@@ -142,13 +143,13 @@ public sealed partial class LevelScene
     }
 
     private static ButtonControllerView ActionButton(GameObject layer, string name, ButtonControllerType type, float size,
-        Vector2 position, Sprite?[] icons, Sprite?[] backgrounds)
+        Vector2 position, Sprite?[] icons, Sprite?[] backgrounds, bool counterVisible = true)
     {
         var bg = UIFactory.Image(layer, name, backgrounds[0], new Vector2(size, size), position);
         var icon = UIFactory.Image(bg.GameObject, "Icon", null, new Vector2(size, size) * 0.6f);
         var count = UIFactory.Text(bg.GameObject, "Count", "", 33, new Vector2(80, 36), new Vector2(size * 0.3f, size * 0.38f),
             alignment: TextAnchor.MiddleRight);
-        return bg.GameObject.AddComponent(new ButtonControllerView(type, icons, icon, count, bg, backgrounds));
+        return bg.GameObject.AddComponent(new ButtonControllerView(type, icons, icon, count, bg, backgrounds, counterVisible));
     }
 
     private static Sprite? Hud(Engine.Assets.AssetStore assets, string frame) =>
