@@ -38,15 +38,16 @@ public sealed class HostOptions
     /// <see cref="DesktopGame.UNCOVERED"/>): the last frame presented before the moment.</summary>
     public Dictionary<string, string> MomentShots { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Step script (presses, waits, screenshots) played from the start, or none; the run closes when it has
+    /// played.</summary>
+    public string? StepsPath { get; private set; }
+
     /// <summary>Index of the level opened first instead of the menu, or none for the menu.</summary>
     public int? Level { get; private set; }
 
-    /// <summary>Screen script played across screens (see <see cref="Host.ScreenScript"/>), or none.</summary>
-    public string? ScreenScriptPath { get; private set; }
-
     /// <summary>Reads "--frames N", "--screenshot PATH", "--level N", "--script PATH", "--fixed-step",
     /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--until-level-end", "--window WxH" and
-    /// "--window-screenshot PATH" and "--screen-script PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
+    /// "--window-screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
@@ -75,9 +76,6 @@ public sealed class HostOptions
                     break;
                 case "--fixed-step":
                     options.FixedStep = true;
-                    break;
-                case "--screen-script":
-                    options.ScreenScriptPath = Value(args, ref i);
                     break;
                 case "--until-level-end":
                     options.UntilLevelEnd = true;
@@ -123,8 +121,11 @@ public sealed class HostOptions
                 case "--screenshot":
                     options.ScreenshotPath = Value(args, ref i);
                     break;
+                case "--steps":
+                    options.StepsPath = Value(args, ref i);
+                    break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --screen-script PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --steps PATH)");
             }
         }
         return options;

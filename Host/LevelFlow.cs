@@ -23,6 +23,7 @@ public sealed class LevelFlow
     private readonly ObserverHandle _handle = new();
     private int _building;
     private int _unloadableInARow;
+    private LevelScene? _checked;
 
     public LevelFlow(GameEngine engine, IReadOnlyList<ILevelConfig?> configs,
         IConfigManager tuning, LevelArt art)
@@ -98,18 +99,21 @@ public sealed class LevelFlow
         _engine.RunNextFrame(() => Check(scene));
     }
 
-    private static void Start(LevelScene scene, int level)
+    private void Start(LevelScene scene, int level)
     {
         scene.LoadLevel(level);
         scene.ShowIntro();
+        Check(scene);
     }
 
+    // Once per screen: reports the level opened, or shows why it could not be and moves on.
     private void Check(LevelScene scene)
     {
-        if (scene != Scene || scene.GameObject.IsDestroyed)
+        if (scene != Scene || scene.GameObject.IsDestroyed || scene == _checked)
         {
             return;
         }
+        _checked = scene;
         Level = scene.Level;
         if (scene.LevelView.Config != null && scene.LevelView.Level == scene.Level)
         {

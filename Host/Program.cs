@@ -73,27 +73,40 @@ internal static class Program
         FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve(APP_FOLDER)));
         Tamb.ServiceLocator.Provide(new DesktopUrlOpener());
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
-        var screenScript = options.ScreenScriptPath == null ? null :
-            ScreenScript.Parse(File.ReadAllText(options.ScreenScriptPath));
-        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots,
-            screenScript)
+        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots)
         {
             StopAtLevelEnd = options.UntilLevelEnd,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        if (backend.ScreenScript is { } played)
-        {
-            played.Screens = () => (engine.Screens.CurrentScreen, engine.Screens.LoadCount);
-            played.Matches = SameScreen;
-        }
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed);
-        game.Flow.Opened = _ =>
+        var steps = options.StepsPath == null
+            ? null
+            : engine.World.CreateObject("Steps").AddComponent(new StepRunner(
+                StepScript.Parse(File.ReadAllText(options.StepsPath)), backend.Scripted, window.TakeScreenshot));
+        if (steps != null)
         {
-            backend.MarkLevelStart();
-            game.Flow.Opened = null;
+            backend.StopWhen = () => steps.IsDone;
+        }
+        var started = false;
+        game.Flow.Opened = level =>
+        {
+            if (!started)
+            {
+                started = true;
+                backend.MarkLevelStart();
+            }
+            steps?.Notify(StepScript.Kind.UntilOpened, level);
         };
-        game.Flow.Completed = (_, _) => backend.MarkLevelEnd();
-        game.Flow.Failed = (_, _) => backend.MarkLevelEnd();
+        game.Flow.Completed = (_, _) =>
+        {
+            backend.MarkLevelEnd();
+            steps?.Notify(StepScript.Kind.UntilCompleted, 0);
+        };
+        game.Flow.Failed = (_, _) =>
+        {
+            backend.MarkLevelEnd();
+            steps?.Notify(StepScript.Kind.UntilFailed, 0);
+        };
         game.Moment = moment =>
         {
             if (options.MomentShots.TryGetValue(moment, out var path))
@@ -106,31 +119,6 @@ internal static class Program
         {
             window.TakeScreenshot(options.ScreenshotPath);
         }
-    }
-
-    // A screen answers to each of its names ("LevelScene" and "LevelScenePixel" are one screen).
-    private static bool SameScreen(string anchor, string screen)
-    {
-        if (anchor == screen)
-        {
-            return true;
-        }
-        for (var i = 0; i < GameScreens.ALL.Count; i++)
-        {
-            if (GameScreens.ALL[i] != anchor)
-            {
-                continue;
-            }
-            var names = GameScreens.NamesOf(anchor);
-            for (var k = 0; k < names.Count; k++)
-            {
-                if (names[k] == screen)
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
     }
 
     private static void OpenLogFile()

@@ -13,9 +13,6 @@ public sealed class ScreenLoader
         _engine = engine;
     }
 
-    /// <summary>How many screens have been loaded so far (counting every load, also of the same screen).</summary>
-    public long LoadCount { get; private set; }
-
     /// <summary>Name of the screen loaded last.</summary>
     public string? CurrentScreen { get; private set; }
 
@@ -31,7 +28,6 @@ public sealed class ScreenLoader
         }
         _engine.World.DestroyScreenObjects();
         CurrentScreen = name;
-        LoadCount++;
         builder(_engine.World);
     }
 

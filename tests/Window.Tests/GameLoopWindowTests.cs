@@ -1,7 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
-using System.Text;
 using App;
 using Engine.Storage;
 using TestSupport;
@@ -21,16 +21,10 @@ public sealed class GameLoopWindowTests : IDisposable
 {
     private const int SEED = 1;
 
-    // Design pixels of the buttons pressed (the window is the design size).
-    private const string STAGE = "640 470";
-    private const string HEROES = "490 620";
-    private const string CLAIM = "790 550";
-    private const string PAUSE = "1212 60";
-    private const string PAUSE_MENU = "640 595";
-    private const string MAP_MENU = "64 56";
-    private const string ARTEMIS_BUTTON = "1081 374";
+    // Where the two cards checked sit on the skin screen (design pixels; the window is the design size).
+    private const int ARTEMIS_X = 1081;
     private const int ZORO_X = 199;
-    private const int ZORO_Y = 374;
+    private const int BUTTON_Y = 374;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-loop-" + Guid.NewGuid().ToString("N"));
     private readonly ITestOutputHelper _output;
@@ -54,34 +48,32 @@ public sealed class GameLoopWindowTests : IDisposable
         preferences.SetString(DefaultStoreManager.DATA_KEY, "{\"balances\":{\"gold\":1000,\"gem\":500}}");
         var shots = ShotFolder();
         string Shot(string name) => Path.Combine(shots, name);
-
-        var first = new StringBuilder()
-            .Append("@ MenuScene\n40 shot ").Append(Shot("loop-menu.png")).Append("\n41 click ").Append(STAGE).Append('\n')
-            .Append("@ LevelScene\n");
-        foreach (var (frame, keys) in recording.Script.Rows)
+        // The recording counts frames from the level's opening at start-up; opened from the menu, the level reports
+        // itself open one frame later (its load runs inside the fade's callback), so the keys play a frame earlier.
+        var script = new Host.KeyScript();
+        foreach (var (frame, held) in recording.Script.Rows)
         {
-            first.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(string.Join(' ', keys)).Append('\n');
+            script.Add(Math.Max(0, frame - 1), held);
         }
-        first.Append(recording.CompletedFrame + 20).Append('\n')
-            .Append(recording.CompletedFrame + 40).Append(" shot ").Append(Shot("loop-completed.png")).Append('\n')
-            .Append(recording.CompletedFrame + 41).Append(" click ").Append(CLAIM).Append('\n')
-            .Append("@ LevelScene\n200 click ").Append(PAUSE).Append("\n230 click ").Append(PAUSE_MENU).Append('\n')
-            .Append("270 shot ").Append(Shot("loop-interstitial.png")).Append('\n')
-            .Append("@ MenuScene\n40 click ").Append(STAGE).Append('\n')
-            .Append("@ MapScene\n40 shot ").Append(Shot("loop-map.png")).Append("\n41 click ").Append(MAP_MENU).Append('\n')
-            .Append("@ MenuScene\n40 click ").Append(HEROES).Append('\n')
-            .Append("@ SkinScene\n40 click ").Append(ARTEMIS_BUTTON).Append("\n60 click ").Append(ARTEMIS_BUTTON)
-            .Append("\n80 shot ").Append(Shot("loop-skins.png")).Append("\n81 quit\n");
-        var second = new StringBuilder()
-            .Append("@ MenuScene\n40 click ").Append(STAGE).Append('\n')
-            .Append("@ MapScene\n40 shot ").Append(Shot("loop-map-again.png")).Append("\n41 click ").Append(MAP_MENU).Append('\n')
-            .Append("@ MenuScene\n40 click ").Append(HEROES).Append('\n')
-            .Append("@ SkinScene\n40 shot ").Append(Shot("loop-skins-again.png")).Append("\n41 quit\n");
+        var keys = Path.Combine(_folder, "play.keys");
+        using (var writer = new StreamWriter(keys))
+        {
+            script.Write(writer);
+        }
 
-        Run(data, first.ToString(), "first", recording.CompletedFrame + 6000);
+        // The keys play from the first level's opening; the steps press the buttons by name as a player would.
+        Run(data, "first", recording.CompletedFrame + 4000, keys,
+            "press StageButton", "until opened 0", "until completed", "wait 40", "shot " + Shot("loop-completed.png"),
+            "press RejectButton", "until opened 1", "wait 170", "press PauseButton", "wait 20", "press MenuButton",
+            "wait 40", "shot " + Shot("loop-interstitial.png"), "press StageButton", "wait 40",
+            "shot " + Shot("loop-map.png"), "press MenuButton", "press HeroesButton", "wait 30",
+            "press SkinHeroItem3/BtnCost", "press LayerOwned/BtnEquip", "wait 10", "shot " + Shot("loop-skins.png"),
+            "press MenuButton", "wait 40", "shot " + Shot("loop-menu.png"));
         var log = File.ReadAllText(Path.Combine(data, "BlastGrid", "log.txt"));
         Assert.Contains("Level 0 completed: EnterDoor", log);
-        Run(data, second.ToString(), "second", 3000);
+        Run(data, "second", 3000, null,
+            "press StageButton", "wait 40", "shot " + Shot("loop-map-again.png"), "press MenuButton",
+            "press HeroesButton", "wait 30", "shot " + Shot("loop-skins-again.png"));
 
         // Progress and the skin were saved: level 2 (index 1) is the highest open, Artemis is worn, 500 + 10 - 400 gems.
         var saved = new KeyValueStore(Path.Combine(data, "BlastGrid"));
@@ -105,25 +97,31 @@ public sealed class GameLoopWindowTests : IDisposable
         {
             var pixels = ScreenshotPixels.Load(Shot(skins));
             // Artemis shows the equipped mark (no orange price button), Zoro the blue equip button.
-            Assert.True(CountNear(pixels, 1081, 374, IsOrange) < 50, skins + ": Artemis still shows its price");
-            Assert.True(CountNear(pixels, ZORO_X, ZORO_Y, IsBlue) > 500, skins + ": Zoro is not shown owned");
+            Assert.True(CountNear(pixels, ARTEMIS_X, BUTTON_Y, IsOrange) < 50, skins + ": Artemis still shows its price");
+            Assert.True(CountNear(pixels, ZORO_X, BUTTON_Y, IsBlue) > 500, skins + ": Zoro is not shown owned");
         }
         _output.WriteLine("Screenshots in " + shots);
     }
 
-    private void Run(string data, string script, string name, long frames)
+    private void Run(string data, string name, long frames, string? keys, params string[] steps)
     {
-        var path = Path.Combine(_folder, name + ".screens");
-        File.WriteAllText(path, script);
-        var (exitCode, output) = HostLauncher.Run(data, "--seed", SEED.ToString(CultureInfo.InvariantCulture),
-            "--fixed-step", "--screen-script", path, "--frames", frames.ToString(CultureInfo.InvariantCulture));
-        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
-        Assert.DoesNotContain("[error]", output);
-        // The run ends at the script's "quit", not at the frame cap.
+        var path = Path.Combine(_folder, name + ".steps");
+        File.WriteAllLines(path, steps);
+        var args = new List<string>
+        {
+            "--seed", SEED.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--steps", path,
+            "--frames", frames.ToString(CultureInfo.InvariantCulture),
+        };
+        if (keys != null)
+        {
+            args.Add("--script");
+            args.Add(keys);
+        }
+        var (exitCode, output) = HostLauncher.Run(data, TimeSpan.FromMinutes(5), args.ToArray());
         var log = File.ReadAllText(Path.Combine(data, "BlastGrid", "log.txt"));
-        var ran = long.Parse(System.Text.RegularExpressions.Regex.Match(log, "Frames: (\\d+)").Groups[1].Value,
-            CultureInfo.InvariantCulture);
-        Assert.True(ran < frames, name + " run did not finish its script: " + ran + " frames\n" + output);
+        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output + "\n" + log);
+        Assert.True(log.Contains("Steps done", StringComparison.Ordinal), name + " run did not play its steps:\n" + log);
+        Assert.DoesNotContain("[error]", log);
     }
 
     private static int CountNear(ScreenshotPixels pixels, int x, int y, Func<Raylib_cs.Color, bool> test)
