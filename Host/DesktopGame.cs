@@ -56,7 +56,8 @@ public sealed class DesktopGame
 
     /// <summary>Builds the game on a running engine and opens the menu once ready, or the level
     /// <paramref name="firstLevel"/> when given; a seed makes every level's random numbers repeat.</summary>
-    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int? firstLevel = null, int? seed = null)
+    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int? firstLevel = null, int? seed = null,
+        TimeProvider? adsTime = null)
     {
         if (seed is int fixedSeed)
         {
@@ -69,14 +70,13 @@ public sealed class DesktopGame
         // The title holds for seconds anyway: the level's code is compiled meanwhile, not in its first open.
         var warmUp = WarmUp();
         var assets = engine.Assets;
-        var services = new DesktopServices(store);
+        var services = new DesktopServices(store, adsTime);
         var configs = LevelView.ConfigsOf(LevelConfigList.Load(assets));
         var flow = new LevelFlow(engine, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
         if (seed is int levelSeed)
         {
             flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
         }
-        DialogTemplates.Register(engine.Registry);
         flow.Register(engine.Registry);
         GameScreens.Register(engine.Registry, GameScreens.MENU, MenuScene.Build);
         GameScreens.Register(engine.Registry, GameScreens.MAP, MapScene.Builder(configs));

@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 using App;
 using Engine.Storage;
@@ -9,8 +10,9 @@ namespace Host;
 /// registered in the service registry.</summary>
 public sealed class DesktopServices
 {
-    /// <summary>Builds and registers the services; nothing is read until <see cref="Initialize"/>.</summary>
-    public DesktopServices(KeyValueStore store)
+    /// <summary>Builds and registers the services; nothing is read until <see cref="Initialize"/>. The stand-in ads
+    /// wait on <paramref name="adsTime"/> (the system clock by default; frame time in scripted runs).</summary>
+    public DesktopServices(KeyValueStore store, TimeProvider? adsTime = null)
     {
         Data = new DefaultDataManager(store);
         Audio = new DefaultAudioManager(Data, AudioTable.Create());
@@ -23,7 +25,7 @@ public sealed class DesktopServices
         LogManager = new NullLogManager();
         Analytics = new NullAnalyticsManager(LogManager);
         // Outcomes of the stand-in ads come from the engine's random source, seeded in scripted runs.
-        Ads = new NullAdsManager();
+        Ads = new NullAdsManager(adsTime);
         ServiceLocator.Provide(Data);
         ServiceLocator.Provide(Audio);
         ServiceLocator.Provide(ShopBoosters);

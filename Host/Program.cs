@@ -78,7 +78,10 @@ internal static class Program
             StopAtLevelEnd = options.UntilLevelEnd,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed);
+        // A fixed-step run waits for its stand-in ads in frame time, so it repeats frame for frame.
+        var adsTime = options.FixedStep ? new FrameTimeProvider(engine) : null;
+        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed,
+            adsTime);
         var steps = options.StepsPath == null
             ? null
             : engine.World.CreateObject("Steps").AddComponent(new StepRunner(
