@@ -2,89 +2,71 @@ using System;
 using System.Threading.Tasks;
 using App;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Storage;
-using Tamb;
 
 namespace Host;
 
 /// <summary>
-/// The game's composition on the desktop: the title screen while the services start (and for at least
-/// <see cref="TITLE_HOLD_MS"/>), then the level screen at the first level, loaded through the screen loader behind
-/// the screen fade.
+/// The game on the desktop: registers the screens and the fade, then loads the first screen, which starts the
+/// game's own start-up (splash, services, the first level). The level screen is the host's stand-in,
+/// <see cref="LevelFlow"/>, until the game has its own.
 /// </summary>
 public sealed class DesktopGame
 {
-    /// <summary>How long the title screen stays up at least, as the splash does.</summary>
-    public const int TITLE_HOLD_MS = 3000;
+    private readonly TaskCompletionSource _opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Seconds of each screen fade.</summary>
-    public const float FADE_SECONDS = 0.3f;
-
-    /// <summary>Moment when the fade has covered the title screen, before the first level loads.</summary>
-    public const string COVERED = "covered";
-
-    /// <summary>Moment when the fade has uncovered the first level.</summary>
-    public const string UNCOVERED = "uncovered";
-
-    private DesktopGame(GameEngine engine, DesktopServices services, LevelFlow flow)
+    private DesktopGame(GameEngine engine, LevelFlow flow)
     {
         Engine = engine;
-        Services = services;
         Flow = flow;
     }
 
     public GameEngine Engine { get; }
-    public DesktopServices Services { get; }
     public LevelFlow Flow { get; }
 
-    /// <summary>Called at the moments <see cref="COVERED"/> and <see cref="UNCOVERED"/> of the start-up.</summary>
+    /// <summary>Called at the start-up's moments (<see cref="StartupOptions.READY"/>,
+    /// <see cref="StartupOptions.COVERED"/>, <see cref="StartupOptions.UNCOVERED"/>).</summary>
     public Action<string>? Moment { get; set; }
 
-    /// <summary>Whether a text names a moment of the start-up.</summary>
-    public static bool IsMoment(string name) => name is COVERED or UNCOVERED;
+    /// <summary>Completes once the first level has been uncovered.</summary>
+    public Task Ready => _opened.Task;
 
-    /// <summary>Completes once the services have started and the first level is open.</summary>
-    public Task Ready { get; private set; } = Task.CompletedTask;
-
-    /// <summary>Builds the game on a running engine and opens <paramref name="firstLevel"/> once ready; a seed
-    /// makes every level's random numbers repeat.</summary>
-    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int firstLevel = 0, int? seed = null)
+    /// <summary>Builds the game on a running engine over the preferences <paramref name="store"/> and loads the
+    /// first screen. A seed makes every level's random numbers repeat.</summary>
+    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int? seed = null, string? logFilePath = null)
     {
         if (seed is int fixedSeed)
         {
             EngineRandom.Seed(fixedSeed);
         }
-        GameScreens.Register(engine.Registry, TitleScreen.NAME, TitleScreen.Build);
-        TransitionLayer.RegisterTemplate(engine.Registry);
-        engine.Screens.LoadNow(TitleScreen.NAME);
         var assets = engine.Assets;
-        var services = new DesktopServices(store);
         var configs = LevelView.ConfigsOf(LevelConfigList.Load(assets));
-        var flow = new LevelFlow(engine, services, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
+        var flow = new LevelFlow(engine, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
         if (seed is int levelSeed)
         {
             flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
         }
-        GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
-        var game = new DesktopGame(engine, services, flow);
-        if (firstLevel < 0 || firstLevel >= configs.Length)
+        var game = new DesktopGame(engine, flow);
+        var options = new StartupOptions(store)
         {
-            Log.Error("There is no level " + firstLevel + "; starting at level 0");
-            firstLevel = 0;
-        }
-        game.Ready = game.OpenWhenReady(firstLevel);
-        game.Ready.Forget();
+            LogFilePath = logFilePath,
+            OpenLevel = flow.Open,
+            Moment = game.OnMoment,
+        };
+        InitializationScene.Register(engine.Registry);
+        SplashScene.Register(engine.Registry, options);
+        GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
+        TransitionLayer.RegisterTemplate(engine.Registry);
+        engine.Screens.LoadNow(GameScreens.INITIALIZATION);
         return game;
     }
 
-    private async Task OpenWhenReady(int level)
+    private void OnMoment(string moment)
     {
-        await Task.WhenAll(Services.Initialize(), Engine.Time.Delay(TITLE_HOLD_MS));
-        await TransitionLayer.FadeIn(FADE_SECONDS);
-        Moment?.Invoke(COVERED);
-        await Flow.Open(Services.SceneLoader, level);
-        await TransitionLayer.FadeOut(FADE_SECONDS);
-        Moment?.Invoke(UNCOVERED);
+        Moment?.Invoke(moment);
+        if (moment == StartupOptions.UNCOVERED)
+        {
+            _opened.TrySetResult();
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Threading.Tasks;
 using App;
 using Engine.Core;
@@ -12,25 +13,24 @@ namespace Host;
 /// Builds the level screen (registered under the level screen's names) around the level view and moves on with the
 /// view's own operations when a level ends: the next level after a completion (back to the first after the last), the
 /// same level again after a failure, each through a screen load. It stands in for the level screen's controller until
-/// that exists.
+/// that exists, with the same services from the registry and the same screen view and play-start events.
 /// </summary>
 public sealed class LevelFlow
 {
     private const string BOMB_ICON = "Sprites/Level#bomb_pixel_0";
 
+    private const string SCREEN_NAME = "level_scene";
+
     private readonly GameEngine _engine;
-    private readonly DesktopServices _services;
     private readonly IReadOnlyList<ILevelConfig?> _configs;
     private readonly IConfigManager _tuning;
     private readonly LevelArt _art;
     private readonly ObserverHandle _handle = new();
     private int _building;
 
-    public LevelFlow(GameEngine engine, DesktopServices services, IReadOnlyList<ILevelConfig?> configs,
-        IConfigManager tuning, LevelArt art)
+    public LevelFlow(GameEngine engine, IReadOnlyList<ILevelConfig?> configs, IConfigManager tuning, LevelArt art)
     {
         _engine = engine;
-        _services = services;
         _configs = configs;
         _tuning = tuning;
         _art = art;
@@ -73,14 +73,17 @@ public sealed class LevelFlow
     public void BuildScreen(World world)
     {
         _handle.Clear();
+        var audio = ServiceLocator.Resolve<IAudioManager>();
+        var analytics = ServiceLocator.Resolve<IAnalyticsManager>();
         var screen = world.CreateObject("LevelScreen");
         var view = new LevelView(_configs, _tuning,
-            new DefaultEntityCreator(EntityTemplates.CreateDefault(_art, _services.Audio)))
+            new DefaultEntityCreator(EntityTemplates.CreateDefault(_art, audio)))
         {
-            AudioManager = _services.Audio,
-            ShopBoosterManager = _services.ShopBoosters,
-            LevelService = _services.Levels,
+            AudioManager = audio,
+            ShopBoosterManager = ServiceLocator.Resolve<IShopBoosterManager>(),
+            LevelService = ServiceLocator.Resolve<ILevelService>(),
         };
+        screen.AddComponent(new ScreenViewTracker(analytics, SCREEN_NAME));
         if (RandomFactory != null)
         {
             view.RandomManager = RandomFactory(_building);
@@ -113,6 +116,12 @@ public sealed class LevelFlow
     private void LoadLevel(LevelView view, int level)
     {
         Level = level;
+        var levels = ServiceLocator.Resolve<ILevelService>();
+        var levelId = levels.CurrentLevelId;
+        levels.CurrentLevelId = levelId + 1;
+        var analytics = ServiceLocator.Resolve<IAnalyticsManager>();
+        analytics.LogEvent(new PlayStartEvent { Level = level, LevelId = levelId });
+        analytics.LogEvent("conversion_play_start_" + level.ToString(CultureInfo.InvariantCulture));
         view.LoadLevel(level);
         Opened?.Invoke(level);
     }

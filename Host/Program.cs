@@ -6,10 +6,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Storage;
-using Platform.Firebase;
-using Platform.Plugins;
-using Tamb.Firebase;
-using Tamb.Internal;
 
 namespace Host;
 
@@ -33,10 +29,10 @@ internal static class Program
             Log.Error(e.Message);
             return 2;
         }
-        OpenLogFile();
+        var logFile = OpenLogFile();
         try
         {
-            Run(options);
+            Run(options, logFile);
             return 0;
         }
         catch (Exception e)
@@ -50,16 +46,14 @@ internal static class Program
         }
     }
 
-    private static void Run(HostOptions options)
+    private static void Run(HostOptions options, string? logFile)
     {
         using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size) { FrameLimit = options.Frames };
-        using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
-        JavaBridge.Install(pluginLayer);
-        FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve(APP_FOLDER)));
+        using var platform = DesktopPlatform.Install(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
         using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed);
+        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile);
         game.Flow.Opened = _ =>
         {
             backend.MarkLevelStart();
@@ -79,16 +73,19 @@ internal static class Program
         }
     }
 
-    private static void OpenLogFile()
+    // The log file's path, or none when it could not be opened.
+    private static string? OpenLogFile()
     {
         var path = Path.Combine(UserDataFolder.Resolve(APP_FOLDER), LOG_FILE);
         try
         {
             Log.OpenFile(path);
+            return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Log file could not be opened: " + path + ": " + e.Message);
+            return null;
         }
     }
 }

@@ -1,6 +1,6 @@
 using System;
+using App;
 using System.IO;
-using Host;
 using Xunit;
 
 namespace Window.Tests;
@@ -32,11 +32,11 @@ public sealed class HostWindowTests : IDisposable
         Assert.Equal(1280, pixels.Width);
         Assert.Equal(720, pixels.Height);
         // The background fills the design area, away from the decorations.
-        Assert.True(pixels.Matches(640, 120, TitleScreen.BackgroundColor), "Background is " + pixels.At(640, 120));
-        Assert.True(pixels.Matches(20, 600, TitleScreen.BackgroundColor), "Background is " + pixels.At(20, 600));
+        Assert.True(pixels.Matches(640, 120, SplashScene.BackgroundColor), "Background is " + pixels.At(640, 120));
+        Assert.True(pixels.Matches(20, 600, SplashScene.BackgroundColor), "Background is " + pixels.At(20, 600));
 
         // The large title, in the outlined pixel font, is centred across the screen in its upper half.
-        var title = pixels.Find(TitleScreen.TitleColor);
+        var title = pixels.Find(SplashScene.TitleColor);
         Assert.True(title.Count > 10000, "Too few title pixels: " + title.Count);
         Assert.InRange((title.Left + title.Right) / 2, 630, 650);
         Assert.InRange(title.Top, 195, 230);
@@ -45,7 +45,7 @@ public sealed class HostWindowTests : IDisposable
         // Every glyph pixel is a whole multiple of the font's pixel: ten design pixels per source pixel.
         Assert.Equal(0, (title.Bottom - title.Top + 1) % 10);
 
-        var subtitle = pixels.Find(TitleScreen.SubtitleColor);
+        var subtitle = pixels.Find(SplashScene.SubtitleColor);
         Assert.True(subtitle.Count > 500, "Too few subtitle pixels: " + subtitle.Count);
         Assert.True(subtitle.Top > title.Bottom, "Subtitle is not under the title");
 
@@ -55,8 +55,8 @@ public sealed class HostWindowTests : IDisposable
         Assert.InRange(panel.Top, subtitle.Top - 40, subtitle.Top - 4);
 
         // The tiles run along the top and bottom edges.
-        Assert.True(pixels.Matches(24, 24, TitleScreen.TileColor), "Top tile is " + pixels.At(24, 24));
-        Assert.True(pixels.Matches(72, 696, TitleScreen.TileColor), "Bottom tile is " + pixels.At(72, 696));
+        Assert.True(pixels.Matches(24, 24, SplashScene.TileColor), "Top tile is " + pixels.At(24, 24));
+        Assert.True(pixels.Matches(72, 696, SplashScene.TileColor), "Bottom tile is " + pixels.At(72, 696));
     }
 
     [WindowFact]
@@ -69,8 +69,8 @@ public sealed class HostWindowTests : IDisposable
         var last = Path.Combine(shots, "last.png");
 
         var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--fixed-step", "--frames", "260",
-            "--shot", DesktopGame.COVERED + ":" + covered, "--shot", "9:" + fading,
-            "--shot", DesktopGame.UNCOVERED + ":" + uncovered, "--screenshot", last);
+            "--shot", StartupOptions.COVERED + ":" + covered, "--shot", "9:" + fading,
+            "--shot", StartupOptions.UNCOVERED + ":" + uncovered, "--screenshot", last);
 
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
         foreach (var shot in new[] { covered, fading, uncovered, last })

@@ -6,12 +6,14 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Storage;
 using Host;
+using Platform.Plugins;
+using TestSupport;
 using TestSupport.Play;
 
 namespace Window.Tests;
 
 /// <summary>
-/// Plays a level headless through the desktop composition with the test player at a fixed frame step and a seed,
+/// Plays the first level headless through the desktop composition (start-up included) with the test player at a fixed frame step and a seed,
 /// and records the keys it held, frame by frame, as a key script the window host can replay.
 /// </summary>
 public static class LevelPlayRecorder
@@ -22,11 +24,13 @@ public static class LevelPlayRecorder
     public sealed record Recording(KeyScript Script, long CompletedFrame, CompleteReason? Reason, long LevelOpenFrame,
         string Log);
 
-    public static Recording Record(int level, int seed, string dataFolder, int maxFrames = 60 * 240)
+    public static Recording Record(int seed, string dataFolder, int maxFrames = 60 * 240)
     {
+        ProcessState.Reset();
         var backend = new HeadlessBackend(App.DesignResolution.Size);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
-        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), level, seed);
+        using var platform = DesktopPlatform.Install(new DesktopDevice(dataFolder));
+        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), seed);
         var script = new KeyScript();
         long completedFrame = -1;
         long openFrame = -1;

@@ -1,16 +1,12 @@
 using System.Numerics;
-using App;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Host;
+namespace App;
 
-/// <summary>
-/// The first screen, shown while the game starts (it stands for the splash screen): the game's title in the pixel
-/// font over a field of tiles and two bombs, built on a screen canvas of the UI layer.
-/// </summary>
-public static class TitleScreen
+// The splash's look: the game's title in the pixel font over a field of tiles and two bombs, on a screen canvas.
+public sealed partial class SplashScene
 {
     /// <summary>Name the screen is registered under.</summary>
     public const string NAME = GameScreens.SPLASH;
@@ -50,8 +46,12 @@ public static class TitleScreen
     /// <summary>Colour of the tiles along the top and bottom edges.</summary>
     public static readonly Color TileColor = Color.FromHex("#3c4a8c");
 
-    /// <summary>Builds the screen into the world.</summary>
-    public static void Build(World world)
+    /// <summary>Registers the splash screen; its start-up runs with <paramref name="options"/>.</summary>
+    public static void Register(ScreenRegistry registry, StartupOptions options) =>
+        GameScreens.Register(registry, NAME, world => Build(world, options));
+
+    /// <summary>Builds the screen into the world; its controller starts the start-up at creation.</summary>
+    public static void Build(World world, StartupOptions options)
     {
         var canvas = UIFactory.Canvas(world, NAME, CanvasOrder.SCREEN).GameObject;
         UIFactory.Backdrop(canvas, "Background", BackgroundColor);
@@ -78,6 +78,7 @@ public static class TitleScreen
         Top(panel, SUBTITLE_TOP - 5 * PIXEL);
         Top(UIFactory.Text(canvas, "Subtitle", SUBTITLE, SUBTITLE_SIZE, new Vector2(design.X, SUBTITLE_SIZE), default,
             SubtitleColor), SUBTITLE_TOP);
+        canvas.AddComponent(new SplashScene(options));
     }
 
     private static void Corner(UIImage image)
