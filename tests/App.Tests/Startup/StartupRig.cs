@@ -120,7 +120,7 @@ internal sealed class StartupRig : IDisposable
     // frame, so the test runner's own awaits never wait on frames that no longer run once a test has failed.
     private void Frame()
     {
-        Thread.Sleep(1);
+        System.Threading.Thread.Sleep(1);
         SynchronizationContext.SetSynchronizationContext(Engine.SyncContext);
         try
         {
