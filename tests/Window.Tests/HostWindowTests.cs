@@ -1,5 +1,6 @@
 using System;
 using App;
+using Platform.Firebase;
 using System.IO;
 using Xunit;
 
@@ -60,23 +61,29 @@ public sealed class HostWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void TheFirstLevelOpensBehindTheScreenFade()
+    public void TheHostBootsThroughTheSplashToTheFirstLevelBehindTheScreenFade()
     {
         var shots = Path.Combine(_folder, "shots");
+        var splash = Path.Combine(shots, "splash.png");
         var covered = Path.Combine(shots, "covered.png");
         var fading = Path.Combine(shots, "fading.png");
         var uncovered = Path.Combine(shots, "uncovered.png");
         var last = Path.Combine(shots, "last.png");
 
-        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--fixed-step", "--frames", "260",
-            "--shot", StartupOptions.COVERED + ":" + covered, "--shot", "9:" + fading,
-            "--shot", StartupOptions.UNCOVERED + ":" + uncovered, "--screenshot", last);
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--fixed-step", "--frames", "320",
+            "--shot", StartupOptions.READY + ":" + splash, "--shot", StartupOptions.COVERED + ":" + covered,
+            "--shot", "9:" + fading, "--shot", StartupOptions.UNCOVERED + ":" + uncovered, "--screenshot", last);
 
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
-        foreach (var shot in new[] { covered, fading, uncovered, last })
+        foreach (var shot in new[] { splash, covered, fading, uncovered, last })
         {
             Assert.True(File.Exists(shot), "No screenshot " + shot + ":\n" + output);
+            Keep(shot);
         }
+        // The splash is up while the services are ready and the menu music starts.
+        var title = ScreenshotPixels.Load(splash);
+        Assert.True(title.Matches(640, 120, SplashScene.BackgroundColor), "Splash background is " + title.At(640, 120));
+        Assert.True(title.Find(SplashScene.TitleColor).Count > 10000, "The splash shows no title");
         // Covered: the fade's black overlay hides the whole title screen.
         var black = ScreenshotPixels.Load(covered);
         Assert.Equal(black.Width * black.Height, black.Count(c => c.R < 6 && c.G < 6 && c.B < 6));
@@ -87,6 +94,25 @@ public sealed class HostWindowTests : IDisposable
         Assert.True(level > 40, "The level is too dark: " + level);
         Assert.InRange(half, level * 0.2, level * 0.9);
         Assert.InRange(open, level * 0.9, level * 1.1);
+
+        // The run's analytics, in order: the level screen's view, its play start, and no screen once the window closed.
+        var events = File.ReadAllLines(Path.Combine(_folder, "data", "BlastGrid", LocalFirebaseSdk.ANALYTICS_FILE));
+        Assert.Equal(new[]
+        {
+            "{\"name\":\"screen_view\",\"parameters\":[{\"name\":\"screen_name\",\"type\":\"string\",\"value\":\"level_scene\"}]}",
+            "{\"name\":\"track_play\",\"parameters\":[{\"name\":\"level\",\"type\":\"long\",\"value\":0}," +
+            "{\"name\":\"level_id\",\"type\":\"long\",\"value\":0},{\"name\":\"result\",\"type\":\"string\",\"value\":\"start\"}]}",
+            "{\"name\":\"conversion_play_start_0\"}",
+            "{\"name\":\"screen_view\"}",
+        }, events);
+    }
+
+    // Screenshots stay beside the tests for a look after the run.
+    private static void Keep(string shot)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "window-shots");
+        Directory.CreateDirectory(folder);
+        File.Copy(shot, Path.Combine(folder, "startup-" + Path.GetFileName(shot)), overwrite: true);
     }
 
     private static double Brightness(ScreenshotPixels pixels)
