@@ -6,6 +6,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Storage;
+using Tamb;
 
 namespace Host;
 
@@ -49,6 +50,7 @@ internal static class Program
     private static void Run(HostOptions options, string? logFile)
     {
         using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size) { FrameLimit = options.Frames };
+        SafeAreaLayer.ScreenSize = () => window.RenderSize;
         using var platform = DesktopPlatform.Install(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
         using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);

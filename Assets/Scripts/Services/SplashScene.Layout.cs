@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Tamb;
 
 namespace App;
 
@@ -32,6 +33,8 @@ public sealed partial class SplashScene
     private const float SUBTITLE_TOP = 360f;
     private const float SUBTITLE_SIZE = 33f;
     private const float BOMB_SIZE = 96f;
+    private const float BOMB_SIDE = 160f;
+    private const float BOMB_TOP = 480f;
     private const float PIXEL = 4f;
 
     /// <summary>Fill of the whole screen.</summary>
@@ -65,18 +68,23 @@ public sealed partial class SplashScene
             Corner(UIFactory.Image(canvas, "BottomTile", null, new Vector2(TILE, TILE),
                 new Vector2(column * TILE, design.Y - TILE), bottom));
         }
+        // The title, the subtitle and the bombs stay inside the safe area; the backdrop and the tiles fill the screen.
+        var safe = UIFactory.Stretched(canvas, "SafeArea").GameObject;
+        safe.AddComponent(new SafeAreaLayer());
         var bomb = world.Engine?.Assets.GetSprite(BOMB_SPRITE);
-        Corner(UIFactory.Image(canvas, "BombLeft", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE), new Vector2(160, 480)));
-        Corner(UIFactory.Image(canvas, "BombRight", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE),
-            new Vector2(design.X - 256, 480)));
-        Top(UIFactory.Text(canvas, "Title", TITLE, TITLE_SIZE, new Vector2(design.X, TITLE_SIZE), default, TitleColor),
+        Corner(UIFactory.Image(safe, "BombLeft", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE), new Vector2(BOMB_SIDE, BOMB_TOP)));
+        var right = UIFactory.Image(safe, "BombRight", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE))
+            .GameObject.GetComponent<UIRect>()!;
+        right.AnchorAt(new Vector2(1f, 0f));
+        right.Position = new Vector2(-BOMB_SIDE, BOMB_TOP);
+        Top(UIFactory.Text(safe, "Title", TITLE, TITLE_SIZE, new Vector2(design.X, TITLE_SIZE), default, TitleColor),
             TITLE_TOP);
-        var panel = UIFactory.Image(canvas, "SubtitlePanel", world.Engine?.Assets.GetSprite(PANEL_SPRITE),
+        var panel = UIFactory.Image(safe, "SubtitlePanel", world.Engine?.Assets.GetSprite(PANEL_SPRITE),
             new Vector2(560, SUBTITLE_SIZE + 10 * PIXEL));
         panel.Border = new Vector4(PANEL_BORDER);
         panel.BorderScale = PIXEL;
         Top(panel, SUBTITLE_TOP - 5 * PIXEL);
-        Top(UIFactory.Text(canvas, "Subtitle", SUBTITLE, SUBTITLE_SIZE, new Vector2(design.X, SUBTITLE_SIZE), default,
+        Top(UIFactory.Text(safe, "Subtitle", SUBTITLE, SUBTITLE_SIZE, new Vector2(design.X, SUBTITLE_SIZE), default,
             SubtitleColor), SUBTITLE_TOP);
         canvas.AddComponent(new SplashScene(options));
     }

@@ -21,7 +21,7 @@ public static class StartupErrorLayer
     public const int SORT_ORDER = CanvasOrder.AD_OVERLAY + 1;
 
     private const float PANEL_WIDTH = 1120f;
-    private const float PANEL_HEIGHT = 300f;
+    private const float PANEL_HEIGHT = 340f;
     private const float TEXT_SIZE = 22f;
     private const float TITLE_SIZE = 44f;
     private const int MAX_LINES = 6;
@@ -37,7 +37,7 @@ public static class StartupErrorLayer
         var panel = UIFactory.Image(canvas, "Panel", null, new Vector2(PANEL_WIDTH, PANEL_HEIGHT), default, PanelColor);
         var root = panel.GameObject;
         UIFactory.Text(root, "Title", TITLE, TITLE_SIZE, new Vector2(PANEL_WIDTH, TITLE_SIZE),
-            new Vector2(0, -PANEL_HEIGHT / 2 + 50), TitleColor);
+            new Vector2(0, -PANEL_HEIGHT / 2 + 60), TitleColor);
         var message = UIFactory.Text(root, "Message", string.Empty, TEXT_SIZE,
             new Vector2(PANEL_WIDTH - 60, PANEL_HEIGHT - 120), new Vector2(0, 40), TextColor);
         var log = logFilePath == null ? NO_LOG_FILE : "Log file: " + logFilePath;
