@@ -57,6 +57,7 @@ public sealed class DesktopGame
         SplashScene.Register(engine.Registry, options);
         GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
         TransitionLayer.RegisterTemplate(engine.Registry);
+        DialogTemplates.Register(engine.Registry);
         engine.Screens.LoadNow(GameScreens.INITIALIZATION);
         return game;
     }

@@ -14,6 +14,8 @@ namespace Host;
 internal static class Program
 {
     private const string LOG_FILE = "log.txt";
+    private const string PREVIOUS_LOG_FILE = "log.prev.txt";
+    private const int NO_DISPLAY_EXIT_CODE = 3;
 
     // The game's folder under the user data home.
     private const string APP_FOLDER = "BlastGrid";
@@ -29,6 +31,11 @@ internal static class Program
         {
             Log.Error(e.Message);
             return 2;
+        }
+        if (!RaylibBackend.HasDisplay(out var noDisplay))
+        {
+            Log.Error(noDisplay);
+            return NO_DISPLAY_EXIT_CODE;
         }
         var logFile = OpenLogFile();
         try
@@ -50,10 +57,21 @@ internal static class Program
     private static void Run(HostOptions options, string? logFile)
     {
         using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size) { FrameLimit = options.Frames };
+        if (options.WindowSize is var (width, height))
+        {
+            window.ResizeWindow(width, height);
+        }
+        if (options.WindowScreenshotPath != null && options.Frames > 0)
+        {
+            window.WindowRenderer.SaveWindowAt(options.Frames, options.WindowScreenshotPath);
+        }
         SafeAreaLayer.ScreenSize = () => window.RenderSize;
         using var platform = DesktopPlatform.Install(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
-        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);
+        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots)
+        {
+            StopAtLevelEnd = options.UntilLevelEnd,
+        };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile);
         game.Flow.Opened = _ =>
@@ -61,6 +79,8 @@ internal static class Program
             backend.MarkLevelStart();
             game.Flow.Opened = null;
         };
+        game.Flow.Completed = (_, _) => backend.MarkLevelEnd();
+        game.Flow.Failed = (_, _) => backend.MarkLevelEnd();
         game.Moment = moment =>
         {
             if (options.MomentShots.TryGetValue(moment, out var path))
@@ -78,10 +98,11 @@ internal static class Program
     // The log file's path, or none when it could not be opened.
     private static string? OpenLogFile()
     {
-        var path = Path.Combine(UserDataFolder.Resolve(APP_FOLDER), LOG_FILE);
+        var folder = UserDataFolder.Resolve(APP_FOLDER);
+        var path = Path.Combine(folder, LOG_FILE);
         try
         {
-            Log.OpenFile(path);
+            Log.OpenFile(path, Path.Combine(folder, PREVIOUS_LOG_FILE));
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
