@@ -55,7 +55,7 @@ public sealed class DesktopGame
         };
         InitializationScene.Register(engine.Registry);
         SplashScene.Register(engine.Registry, options);
-        GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
+        flow.Register(engine.Registry);
         TransitionLayer.RegisterTemplate(engine.Registry);
         DialogTemplates.Register(engine.Registry);
         engine.Screens.LoadNow(GameScreens.INITIALIZATION);

@@ -40,6 +40,10 @@ public sealed class HostOptions
     /// the moment.</summary>
     public Dictionary<string, string> MomentShots { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Step script (presses, waits, screenshots) played from the start, or none; the run closes when it has
+    /// played.</summary>
+    public string? StepsPath { get; private set; }
+
     /// <summary>Reads "--frames N", "--screenshot PATH", "--script PATH", "--fixed-step",
     /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--until-level-end", "--window WxH" and
     /// "--window-screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
@@ -108,8 +112,11 @@ public sealed class HostOptions
                 case "--screenshot":
                     options.ScreenshotPath = Value(args, ref i);
                     break;
+                case "--steps":
+                    options.StepsPath = Value(args, ref i);
+                    break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --steps PATH)");
             }
         }
         return options;

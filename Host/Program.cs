@@ -74,13 +74,34 @@ internal static class Program
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile);
-        game.Flow.Opened = _ =>
+        var steps = options.StepsPath == null
+            ? null
+            : engine.World.CreateObject("Steps").AddComponent(new StepRunner(
+                StepScript.Parse(File.ReadAllText(options.StepsPath)), backend.Scripted, window.TakeScreenshot));
+        if (steps != null)
         {
-            backend.MarkLevelStart();
-            game.Flow.Opened = null;
+            backend.StopWhen = () => steps.IsDone;
+        }
+        var started = false;
+        game.Flow.Opened = level =>
+        {
+            if (!started)
+            {
+                started = true;
+                backend.MarkLevelStart();
+            }
+            steps?.Notify(StepScript.Kind.UntilOpened, level);
         };
-        game.Flow.Completed = (_, _) => backend.MarkLevelEnd();
-        game.Flow.Failed = (_, _) => backend.MarkLevelEnd();
+        game.Flow.Completed = (_, _) =>
+        {
+            backend.MarkLevelEnd();
+            steps?.Notify(StepScript.Kind.UntilCompleted, 0);
+        };
+        game.Flow.Failed = (_, _) =>
+        {
+            backend.MarkLevelEnd();
+            steps?.Notify(StepScript.Kind.UntilFailed, 0);
+        };
         game.Moment = moment =>
         {
             if (options.MomentShots.TryGetValue(moment, out var path))
