@@ -50,7 +50,6 @@ public sealed class DesktopGame
         var options = new StartupOptions(store)
         {
             LogFilePath = logFilePath,
-            OpenLevel = flow.Open,
             Moment = game.OnMoment,
         };
         InitializationScene.Register(engine.Registry);

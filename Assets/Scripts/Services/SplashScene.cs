@@ -67,8 +67,9 @@ public sealed partial class SplashScene : Component
         {
             await TransitionLayer.FadeIn(FADE_SECONDS);
             _options.Moment?.Invoke(StartupOptions.COVERED);
-            var open = _options.OpenLevel ?? throw new InvalidOperationException("There is no level screen to open");
-            await open(sceneLoader, FIRST_LEVEL);
+            var levelScene = await sceneLoader.LoadScene<LevelScene>(GameScreens.LEVEL_PIXEL);
+            levelScene.LoadLevel(FIRST_LEVEL);
+            levelScene.ShowIntro();
             await TransitionLayer.FadeOut(FADE_SECONDS);
             _options.Moment?.Invoke(StartupOptions.UNCOVERED);
         }

@@ -1,13 +1,12 @@
 using System;
 using System.Collections.Generic;
-using System.Threading.Tasks;
 using Engine.Storage;
 using Tamb;
 
 namespace App;
 
 /// <summary>What the host hands the start-up: the preferences store the services keep their records in, where the
-/// log file is, the clock of the services' waits, and how the first level opens.</summary>
+/// log file is, and the clock of the services' waits.</summary>
 public sealed class StartupOptions
 {
     /// <summary>Moment when the services have started and the menu music plays, with the splash still up.</summary>
@@ -33,11 +32,6 @@ public sealed class StartupOptions
 
     /// <summary>The clock of the Firebase services' start-up bounds (the system clock when none).</summary>
     public TimeProvider? Time { get; init; }
-
-    /// <summary>Loads the level screen through the screen loader and starts the given level on it with its intro,
-    /// while the screen is covered.</summary>
-    // TODO(#15): the start-up loads LevelScene and calls LoadLevel and ShowIntro itself once that controller exists.
-    public Func<ISceneLoader, int, Task>? OpenLevel { get; init; }
 
     /// <summary>Called at the start-up's moments <see cref="READY"/>, <see cref="COVERED"/> and
     /// <see cref="UNCOVERED"/>.</summary>

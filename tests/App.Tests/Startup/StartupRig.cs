@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Threading;
-using System.Threading.Tasks;
 using Engine.Assets;
 using Engine.Backend;
 using Engine.Core;
@@ -20,8 +19,8 @@ namespace App.Tests.Startup;
 
 /// <summary>
 /// The whole start-up headless over the shipped content: the desktop plugin layer and the local Firebase SDKs over a
-/// temporary user data folder, the first screen and the splash registered, and a probe level screen that records
-/// what the start-up calls on it. Frames advance at 1/60 s, with real time between them for the layer's threads.
+/// temporary user data folder, and the first screen, the splash and the level screen registered as the game registers
+/// them. Frames advance at 1/60 s, with real time between them for the layer's threads.
 /// </summary>
 internal sealed class StartupRig : IDisposable
 {
@@ -64,7 +63,6 @@ internal sealed class StartupRig : IDisposable
         var options = new StartupOptions(new KeyValueStore(Folder))
         {
             LogFilePath = LOG_FILE,
-            OpenLevel = OpenLevel,
             Moment = moment =>
             {
                 _moments.Add(moment);
@@ -76,10 +74,13 @@ internal sealed class StartupRig : IDisposable
         SplashScene.Register(Engine.Registry, options);
         if (withLevelScreen)
         {
-            GameScreens.Register(Engine.Registry, GameScreens.LEVEL,
-                world => world.CreateObject("LevelScreen").AddComponent(new ProbeLevelScreen()));
+            var assets = Engine.Assets;
+            var content = new LevelScreenContent(LevelView.ConfigsOf(LevelConfigList.Load(assets)),
+                DefaultConfigManager.Load(assets), LevelArt.Load(assets));
+            GameScreens.Register(Engine.Registry, GameScreens.LEVEL, world => LevelScene.Build(world, content));
         }
         TransitionLayer.RegisterTemplate(Engine.Registry);
+        DialogTemplates.Register(Engine.Registry);
         SynchronizationContext.SetSynchronizationContext(Engine.SyncContext);
         try
         {
@@ -132,7 +133,7 @@ internal sealed class StartupRig : IDisposable
         }
     }
 
-    public ProbeLevelScreen? LevelScreen => Engine.World.FindFirst<ProbeLevelScreen>();
+    public LevelScene? LevelScene => Engine.World.FindFirst<LevelScene>();
 
     /// <summary>The text of the start-up error notice, or none when it is not shown.</summary>
     public string? ErrorText()
@@ -169,12 +170,5 @@ internal sealed class StartupRig : IDisposable
         var texts = new List<UIText>();
         root.GetComponentsInChildren(texts);
         return texts.Find(t => t.GameObject.Name == "Message")?.Text;
-    }
-
-    private static async Task OpenLevel(ISceneLoader loader, int level)
-    {
-        var screen = await loader.LoadScene<ProbeLevelScreen>(GameScreens.LEVEL_PIXEL);
-        screen.LoadLevel(level);
-        screen.ShowIntro();
     }
 }

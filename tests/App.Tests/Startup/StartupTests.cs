@@ -33,7 +33,7 @@ public sealed class StartupTests : IDisposable
         Assert.IsType<DefaultHeroSkinManager>(ServiceLocator.Resolve<IHeroSkinManager>());
         Assert.IsType<DefaultBombSkinManager>(ServiceLocator.Resolve<IBombSkinManager>());
         Assert.IsType<DefaultShopBoosterManager>(ServiceLocator.Resolve<IShopBoosterManager>());
-        Assert.Equal(new[] { "LoadLevel 0", "ShowIntro" }, _rig.LevelScreen!.Calls);
+        AssertIntroOfLevelZero();
         // The splash holds 3 s after the services are ready, then the two fades.
         var held = _rig.MomentTimes[StartupOptions.UNCOVERED] - _rig.MomentTimes[StartupOptions.READY];
         Assert.InRange(held, SplashScene.HOLD_MS / 1000.0 + 2 * SplashScene.FADE_SECONDS - 0.02, 3.9);
@@ -68,7 +68,7 @@ public sealed class StartupTests : IDisposable
         _rig.Start();
 
         Assert.True(_rig.TickUntil(() => _rig.Moments.Contains(StartupOptions.UNCOVERED)), Describe());
-        Assert.Equal(new[] { "LoadLevel 0", "ShowIntro" }, _rig.LevelScreen!.Calls);
+        AssertIntroOfLevelZero();
         Assert.Equal(7, ServiceLocator.Resolve<ILevelService>().MaxLevel);
     }
 
@@ -97,7 +97,7 @@ public sealed class StartupTests : IDisposable
         Assert.True(_rig.Log.Contains(LogLevel.Error, "InvalidOperationException"));
         _rig.Tick(60 * 5);
         Assert.NotNull(_rig.Engine.World.FindFirst<SplashScene>());
-        Assert.Null(_rig.LevelScreen);
+        Assert.Null(_rig.LevelScene);
         Assert.Empty(_rig.Moments);
         Assert.Throws<Exception>(() => ServiceLocator.Resolve<IDataManager>());
         Assert.Null(_rig.Backend.NullAudio.CurrentMusic);
@@ -124,6 +124,17 @@ public sealed class StartupTests : IDisposable
     [InlineData("line\none", 20, 2, "line one")]
     public void TheNoticeWrapsItsLinesAtSpacesAndCutsTheRest(string text, int width, int lines, string expected) =>
         Assert.Equal(expected, StartupErrorLayer.Wrap(text, width, lines));
+
+    // Level 0 is loaded and its title is up, the level held still under it.
+    private void AssertIntroOfLevelZero()
+    {
+        var scene = _rig.LevelScene!;
+        Assert.Equal(0, scene.Level);
+        Assert.Equal(0, scene.LevelView.Level);
+        Assert.True(scene.IntroLayer.ActiveSelf);
+        Assert.Equal("STAGE 1-1\nSTART", scene.IntroText.Text);
+        Assert.True(scene.LevelView.IsPaused);
+    }
 
     private string Describe() => "Moments: " + string.Join(", ", _rig.Moments) + "; error: " + _rig.ErrorText();
 
