@@ -7,6 +7,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Storage;
 using Host;
+using Platform.Plugins;
 using Tamb;
 using TestSupport;
 using Xunit;
@@ -39,21 +40,14 @@ public sealed class LevelFlowTests : IDisposable
             shipped[0],
         };
         ProcessState.Reset();
-        var data = new DefaultDataManager(new KeyValueStore(_folder));
-        var services = new IService[]
+        using var platform = DesktopPlatform.Install(new DesktopDevice(_folder));
+        PluginManager.InitializePlugins();
+        var ready = ServiceUtils.Initialize(new StartupOptions(new KeyValueStore(_folder)));
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 20 && !ready.IsCompleted;)
         {
-            data, new DefaultAudioManager(data, AudioTable.Create()), new DefaultShopBoosterManager(data),
-            new DefaultLevelService(data), new NullAnalyticsManager(new NullLogManager()),
-        };
-        foreach (var service in services)
-        {
-            var ready = service.Initialize();
-            for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 20 && !ready.IsCompleted;)
-            {
-                engine.Tick(1f / 60f);
-            }
-            ServiceLocator.Provide(service);
+            engine.Tick(1f / 60f);
         }
+        Assert.True(ready.IsCompletedSuccessfully, ready.Exception?.ToString());
         var flow = new LevelFlow(engine, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
         GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
         string? error = null;

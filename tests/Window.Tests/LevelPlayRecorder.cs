@@ -40,6 +40,9 @@ public static class LevelPlayRecorder
         CompleteReason? reason = null;
         var log = new System.Text.StringBuilder();
         var ended = false;
+        // The bot starts where the host's key script does: once the flow reports the level open.
+        var opened = false;
+        game.Flow.Opened = _ => opened = true;
         game.Flow.Failed = (_, why) =>
         {
             ended = true;
@@ -57,7 +60,7 @@ public static class LevelPlayRecorder
             var idle = false;
             for (var frame = 0; frame < maxFrames && completedFrame < 0 && !(idle && ended); frame++)
             {
-                if (bot == null && game.Flow.View != null)
+                if (bot == null && opened && game.Flow.View != null)
                 {
                     bot = new LevelBot(game.Flow.View.LevelManager, backend.ScriptedInput) { FrameDelta = 1f / 60f };
                     openFrame = frame;
