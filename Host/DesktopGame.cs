@@ -32,8 +32,10 @@ public sealed class DesktopGame
     public Task Ready => _opened.Task;
 
     /// <summary>Builds the game on a running engine over the preferences <paramref name="store"/> and loads the
-    /// first screen. A seed makes every level's random numbers repeat.</summary>
-    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int? seed = null, string? logFilePath = null)
+    /// first screen. A seed makes every level's random numbers repeat; the services' waits run on
+    /// <paramref name="time"/> (the system clock when none).</summary>
+    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int? seed = null, string? logFilePath = null,
+        TimeProvider? time = null)
     {
         if (seed is int fixedSeed)
         {
@@ -50,6 +52,7 @@ public sealed class DesktopGame
         var options = new StartupOptions(store)
         {
             LogFilePath = logFilePath,
+            Time = time,
             Moment = game.OnMoment,
         };
         InitializationScene.Register(engine.Registry);

@@ -73,7 +73,10 @@ internal static class Program
             StopAtLevelEnd = options.UntilLevelEnd,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile);
+        // A fixed-step run waits for its services in frame time, so it repeats frame for frame.
+        var time = options.FixedStep ? new FrameTimeProvider(engine) : null;
+        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile,
+            time);
         var steps = options.StepsPath == null
             ? null
             : engine.World.CreateObject("Steps").AddComponent(new StepRunner(

@@ -12,7 +12,7 @@ internal sealed class StepRunner : Component
 {
     // Frames a press waits for its button before it gives up (a run that cannot go on ends its script).
     private const int PRESS_TIMEOUT = 60 * 30;
-    private const int OPTIONAL_TIMEOUT = 60;
+    private const int OPTIONAL_TIMEOUT = 180;
     private const int RETRY_FRAMES = 6;
 
     private readonly StepScript _script;

@@ -6,9 +6,10 @@ namespace Host;
 
 /// <summary>
 /// Steps for scripted runs, played one after another from the start: "until opened LEVEL", "until completed" and
-/// "until failed" wait for the level's next such event; "wait FRAMES"; "press NAME" (or "press PARENT/NAME") presses the shown button of that
-/// name with the pointer (again until it clicks); "press? NAME" does the same when the button shows within a second,
-/// else goes on; "shot PATH" saves the last frame drawn. '#' starts a comment.
+/// "until failed" wait for the level's next such event; "wait FRAMES"; "press NAME" (or "press PARENT/NAME")
+/// presses the shown button of that name with the pointer (again until it clicks); "press? NAME" does the same when
+/// the button shows within three seconds, else goes on; "shot PATH" saves the last frame drawn. '#' starts a
+/// comment.
 /// </summary>
 public sealed class StepScript
 {

@@ -66,8 +66,10 @@ public sealed class LevelScreenWindowTests : IDisposable
             "--script", Write("idle.keys", idle.Script),
             "--steps", Steps("b.steps", shots,
                 "until failed", "wait 40", "shot failed.png", "press AdsButton",
+                // The stand-in ad fails three times in four: retry from the message while it does.
                 "press? OkButton", "press? AdsButton", "press? OkButton", "press? AdsButton", "press? OkButton",
-                "press? AdsButton", "wait 150", "shot revived.png", "press BoosterButton", "wait 40",
+                "press? AdsButton", "press? OkButton", "press? AdsButton", "press? OkButton", "press? AdsButton",
+                "press? OkButton", "press? AdsButton", "wait 150", "shot revived.png", "press BoosterButton", "wait 40",
                 "shot shop-after-restart.png", "press CloseButton", "wait 10"),
             "--frames", (60 * 200 + 3000).ToString());
         log = File.ReadAllText(Path.Combine(saves, "log.txt"));
