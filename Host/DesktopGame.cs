@@ -3,13 +3,14 @@ using System.Threading.Tasks;
 using App;
 using Engine.Core;
 using Engine.Storage;
+using Tamb;
 
 namespace Host;
 
 /// <summary>
-/// The game on the desktop: registers the screens and the fade, then loads the first screen, which starts the
-/// game's own start-up (splash, services, the first level). The level screen is the host's stand-in,
-/// <see cref="LevelFlow"/>, until the game has its own.
+/// The game on the desktop: registers the screens, the fade and the dialogs, then loads the first screen, which starts
+/// the game's own start-up (splash, services, the first level); the game's code is compiled on a worker thread behind
+/// the splash. <see cref="LevelFlow"/> registers the level screen.
 /// </summary>
 public sealed class DesktopGame
 {
@@ -31,6 +32,13 @@ public sealed class DesktopGame
     /// <summary>Completes once the first level has been uncovered.</summary>
     public Task Ready => _opened.Task;
 
+    /// <summary>The compilation of the game's code started behind the splash; answers the methods compiled.</summary>
+    public Task<int> CodeWarmUp { get; private init; } = Task.FromResult(0);
+
+    /// <summary>Starts compiling the engine's, the framework's and the game's code on a worker thread.</summary>
+    public static Task<int> WarmUp() => global::Engine.Core.CodeWarmUp.Start(typeof(GameEngine).Assembly,
+        typeof(ISceneLoader).Assembly, typeof(LevelView).Assembly, typeof(DesktopGame).Assembly);
+
     /// <summary>Builds the game on a running engine over the preferences <paramref name="store"/> and loads the
     /// first screen. A seed makes every level's random numbers repeat; the services' waits run on
     /// <paramref name="time"/> (the system clock when none).</summary>
@@ -48,7 +56,8 @@ public sealed class DesktopGame
         {
             flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
         }
-        var game = new DesktopGame(engine, flow);
+        // The splash holds for seconds anyway: the level's code is compiled meanwhile, not in its first open.
+        var game = new DesktopGame(engine, flow) { CodeWarmUp = WarmUp() };
         var options = new StartupOptions(store)
         {
             LogFilePath = logFilePath,

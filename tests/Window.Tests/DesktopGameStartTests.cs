@@ -63,4 +63,20 @@ public sealed class DesktopGameStartTests : IDisposable
         Assert.Equal(0, game.Flow.Level);
         Assert.True(game.Ready.IsCompletedSuccessfully, game.Ready.Exception?.ToString());
     }
+
+    [Fact]
+    public async System.Threading.Tasks.Task TheGamesCodeIsCompiledBehindTheSplash()
+    {
+        ProcessState.Reset();
+        using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
+        using var platform = DesktopPlatform.Install(new DesktopDevice(_folder));
+        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 1);
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 30 && !game.CodeWarmUp.IsCompleted;)
+        {
+            engine.Tick(1f / 60f);
+        }
+
+        Assert.True(game.CodeWarmUp.IsCompletedSuccessfully, game.CodeWarmUp.Exception?.ToString());
+        Assert.True(await game.CodeWarmUp > 5000);
+    }
 }

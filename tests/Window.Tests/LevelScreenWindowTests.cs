@@ -57,20 +57,18 @@ public sealed class LevelScreenWindowTests : IDisposable
         Assert.Equal(1, shields);
         Assert.True(music);
 
-        // Second run over the same saves: level 0 again, idle at the open exit until the time runs out, the revive
-        // through a rewarded ad (again while the stand-in ad fails), then the shop shows the kept gold.
+        // Second run over the same saves: level 0 again, idle at the open exit until the time runs out; the rewarded ad
+        // for more time fails (no ad network is there yet), so the message shows and the level is replayed, then the
+        // shop shows the kept gold.
         var idle = LevelPlayRecorder.Record(SEED, CopyOf(saves, "record-b"), 60 * 200, idleAtExit: true);
         Assert.Contains("failed TimeOut", idle.Log);
         (exit, output) = HostLauncher.Run(data, TimeSpan.FromMinutes(6),
             "--seed", SEED.ToString(), "--fixed-step",
             "--script", Write("idle.keys", idle.Script),
             "--steps", Steps("b.steps", shots,
-                "until failed", "wait 40", "shot failed.png", "press AdsButton",
-                // The stand-in ad fails three times in four: retry from the message while it does.
-                "press? OkButton", "press? AdsButton", "press? OkButton", "press? AdsButton", "press? OkButton",
-                "press? AdsButton", "press? OkButton", "press? AdsButton", "press? OkButton", "press? AdsButton",
-                "press? OkButton", "press? AdsButton", "wait 150", "shot revived.png", "press BoosterButton", "wait 40",
-                "shot shop-after-restart.png", "press CloseButton", "wait 10"),
+                "until failed", "wait 40", "shot failed.png", "press AdsButton", "wait 90", "shot no-ad.png",
+                "press OkButton", "wait 30", "press ReplayButton", "until opened 0", "wait 170", "press BoosterButton",
+                "wait 40", "shot shop-after-restart.png", "press CloseButton", "wait 10"),
             "--frames", (60 * 200 + 3000).ToString());
         log = File.ReadAllText(Path.Combine(saves, "log.txt"));
         Assert.True(exit == 0, "Host exited with " + exit + ":\n" + output);

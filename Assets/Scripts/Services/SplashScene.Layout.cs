@@ -54,7 +54,11 @@ public sealed partial class SplashScene
         GameScreens.Register(registry, NAME, world => Build(world, options));
 
     /// <summary>Builds the screen into the world; its controller starts the start-up at creation.</summary>
-    public static void Build(World world, StartupOptions options)
+    public static void Build(World world, StartupOptions options) =>
+        BuildLayout(world).AddComponent(new SplashScene(options));
+
+    /// <summary>Builds the screen's look alone, without its controller; answers its canvas.</summary>
+    public static GameObject BuildLayout(World world)
     {
         var canvas = UIFactory.Canvas(world, NAME, CanvasOrder.SCREEN).GameObject;
         UIFactory.Backdrop(canvas, "Background", BackgroundColor);
@@ -86,7 +90,7 @@ public sealed partial class SplashScene
         Top(panel, SUBTITLE_TOP - 5 * PIXEL);
         Top(UIFactory.Text(safe, "Subtitle", SUBTITLE, SUBTITLE_SIZE, new Vector2(design.X, SUBTITLE_SIZE), default,
             SubtitleColor), SUBTITLE_TOP);
-        canvas.AddComponent(new SplashScene(options));
+        return canvas;
     }
 
     private static void Corner(UIImage image)
