@@ -28,7 +28,7 @@ public sealed class LevelScreenWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     [WindowFact]
-    public void APlayerCompletesPausesShopsTimesOutAndRevivesAndKeepsTheirGoldAcrossARestart()
+    public void APlayerCompletesPausesShopsAndTimesOutWithNoAdAndKeepsTheirGoldAcrossARestart()
     {
         var shots = Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(shots);
@@ -58,7 +58,7 @@ public sealed class LevelScreenWindowTests : IDisposable
         Assert.True(music);
 
         // Second run over the same saves: level 0 again, idle at the open exit until the time runs out; the rewarded ad
-        // for more time fails (no ad network is there yet), so the message shows and the level is replayed, then the
+        // for more time fails (no ad network is there yet), so the message shows and the level is restarted, then the
         // shop shows the kept gold.
         var idle = LevelPlayRecorder.Record(SEED, CopyOf(saves, "record-b"), 60 * 200, idleAtExit: true);
         Assert.Contains("failed TimeOut", idle.Log);
@@ -67,7 +67,7 @@ public sealed class LevelScreenWindowTests : IDisposable
             "--script", Write("idle.keys", idle.Script),
             "--steps", Steps("b.steps", shots,
                 "until failed", "wait 40", "shot failed.png", "press AdsButton", "wait 90", "shot no-ad.png",
-                "press OkButton", "wait 30", "press ReplayButton", "until opened 0", "wait 170", "press BoosterButton",
+                "press OkButton", "wait 30", "press RestartButton", "until opened 0", "wait 170", "press BoosterButton",
                 "wait 40", "shot shop-after-restart.png", "press CloseButton", "wait 10"),
             "--frames", (60 * 200 + 3000).ToString());
         log = File.ReadAllText(Path.Combine(saves, "log.txt"));
