@@ -31,6 +31,25 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void ABossLevelIntroNamesItsBossAndShowsItsPanel()
+    {
+        using var harness = new LevelSceneHarness();
+        var level = -1;
+        for (var i = 0; i < harness.Configs.Count && level < 0; i++)
+        {
+            var probe = harness.Open(i, intro: false);
+            level = probe.LevelView.HasBosses ? i : -1;
+        }
+        Assert.True(level >= 0, "No boss level is configured");
+        var scene = harness.Open(level);
+
+        Assert.Equal(MonsterSkin.BossForest, scene.LevelView.BossSkin);
+        Assert.Equal("BOSS OLD OAK\nSTART", scene.IntroText.Text);
+        Assert.True(scene.BossStats.GameObject.ActiveSelf);
+        Assert.True(scene.BossStats.MaxHealth > 0);
+    }
+
+    [Fact]
     public void TheIntroHoldsTheLevelForTwoAndAHalfSecondsThenShowsTheControls()
     {
         using var harness = new LevelSceneHarness();
