@@ -2,110 +2,86 @@ using System;
 using System.Threading.Tasks;
 using App;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Storage;
 using Tamb;
 
 namespace Host;
 
 /// <summary>
-/// The game's composition on the desktop: the title screen while the services start and the game's code is compiled
-/// on a worker thread (and for at least <see cref="TITLE_HOLD_MS"/>), then the menu (or, when asked, the level screen
-/// at a given level), loaded through the screen loader behind the screen fade.
+/// The game on the desktop: registers the screens, the fade and the dialogs, then loads the first screen, which starts
+/// the game's own start-up (splash, services, the first level); the game's code is compiled on a worker thread behind
+/// the splash. <see cref="LevelFlow"/> registers the level screen.
 /// </summary>
 public sealed class DesktopGame
 {
-    /// <summary>How long the title screen stays up at least, as the splash does.</summary>
-    public const int TITLE_HOLD_MS = 3000;
+    private readonly TaskCompletionSource _opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Seconds of each screen fade.</summary>
-    public const float FADE_SECONDS = 0.3f;
-
-    /// <summary>Moment when the fade has covered the title screen, before the first screen loads.</summary>
-    public const string COVERED = "covered";
-
-    /// <summary>Moment when the fade has uncovered the first screen.</summary>
-    public const string UNCOVERED = "uncovered";
-
-    private DesktopGame(GameEngine engine, DesktopServices services, LevelFlow flow)
+    private DesktopGame(GameEngine engine, LevelFlow flow)
     {
         Engine = engine;
-        Services = services;
         Flow = flow;
     }
 
     public GameEngine Engine { get; }
-    public DesktopServices Services { get; }
     public LevelFlow Flow { get; }
 
-    /// <summary>Called at the moments <see cref="COVERED"/> and <see cref="UNCOVERED"/> of the start-up.</summary>
+    /// <summary>Called at the start-up's moments (<see cref="StartupOptions.READY"/>,
+    /// <see cref="StartupOptions.COVERED"/>, <see cref="StartupOptions.UNCOVERED"/>).</summary>
     public Action<string>? Moment { get; set; }
 
-    /// <summary>Whether a text names a moment of the start-up.</summary>
-    public static bool IsMoment(string name) => name is COVERED or UNCOVERED;
+    /// <summary>Completes once the first level has been uncovered.</summary>
+    public Task Ready => _opened.Task;
 
-    /// <summary>The compilation of the game's code started behind the title screen; answers the methods compiled.</summary>
+    /// <summary>The compilation of the game's code started behind the splash; answers the methods compiled.</summary>
     public Task<int> CodeWarmUp { get; private init; } = Task.FromResult(0);
 
     /// <summary>Starts compiling the engine's, the framework's and the game's code on a worker thread.</summary>
     public static Task<int> WarmUp() => global::Engine.Core.CodeWarmUp.Start(typeof(GameEngine).Assembly,
         typeof(ISceneLoader).Assembly, typeof(LevelView).Assembly, typeof(DesktopGame).Assembly);
 
-    /// <summary>Completes once the services have started and the first screen is open.</summary>
-    public Task Ready { get; private set; } = Task.CompletedTask;
-
-    /// <summary>Builds the game on a running engine and opens the menu once ready, or the level
-    /// <paramref name="firstLevel"/> when given; a seed makes every level's random numbers repeat.</summary>
-    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int? firstLevel = null, int? seed = null,
-        TimeProvider? adsTime = null)
+    /// <summary>Builds the game on a running engine over the preferences <paramref name="store"/> and loads the
+    /// first screen. A seed makes every level's random numbers repeat; the services' waits run on
+    /// <paramref name="time"/> (the system clock when none).</summary>
+    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int? seed = null, string? logFilePath = null,
+        TimeProvider? time = null)
     {
         if (seed is int fixedSeed)
         {
             EngineRandom.Seed(fixedSeed);
         }
-        GameScreens.Register(engine.Registry, TitleScreen.NAME, TitleScreen.Build);
-        TransitionLayer.RegisterTemplate(engine.Registry);
-        DialogTemplates.Register(engine.Registry);
-        engine.Screens.LoadNow(TitleScreen.NAME);
-        // The title holds for seconds anyway: the level's code is compiled meanwhile, not in its first open.
-        var warmUp = WarmUp();
         var assets = engine.Assets;
-        var services = new DesktopServices(store, adsTime);
         var configs = LevelView.ConfigsOf(LevelConfigList.Load(assets));
         var flow = new LevelFlow(engine, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
         if (seed is int levelSeed)
         {
             flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
         }
+        // The splash holds for seconds anyway: the level's code is compiled meanwhile, not in its first open.
+        var game = new DesktopGame(engine, flow) { CodeWarmUp = WarmUp() };
+        var options = new StartupOptions(store)
+        {
+            LogFilePath = logFilePath,
+            Time = time,
+            Moment = game.OnMoment,
+        };
+        InitializationScene.Register(engine.Registry);
+        SplashScene.Register(engine.Registry, options);
         flow.Register(engine.Registry);
         GameScreens.Register(engine.Registry, GameScreens.MENU, MenuScene.Build);
         GameScreens.Register(engine.Registry, GameScreens.MAP, MapScene.Builder(configs));
         GameScreens.Register(engine.Registry, GameScreens.SKIN, SkinScene.Build);
-        var game = new DesktopGame(engine, services, flow) { CodeWarmUp = warmUp };
-        if (firstLevel is int asked && (asked < 0 || asked >= configs.Length))
-        {
-            Log.Error("There is no level " + firstLevel + "; starting at level 0");
-            firstLevel = 0;
-        }
-        game.Ready = game.OpenWhenReady(firstLevel);
-        game.Ready.Forget();
+        TransitionLayer.RegisterTemplate(engine.Registry);
+        DialogTemplates.Register(engine.Registry);
+        engine.Screens.LoadNow(GameScreens.INITIALIZATION);
         return game;
     }
 
-    private async Task OpenWhenReady(int? level)
+    private void OnMoment(string moment)
     {
-        await Task.WhenAll(Services.Initialize(), Engine.Time.Delay(TITLE_HOLD_MS));
-        await TransitionLayer.FadeIn(FADE_SECONDS);
-        Moment?.Invoke(COVERED);
-        if (level is int first)
+        Moment?.Invoke(moment);
+        if (moment == StartupOptions.UNCOVERED)
         {
-            await Flow.Open(Services.SceneLoader, first);
+            _opened.TrySetResult();
         }
-        else
-        {
-            await Services.SceneLoader.LoadScene<MenuScene>(GameScreens.MENU);
-        }
-        await TransitionLayer.FadeOut(FADE_SECONDS);
-        Moment?.Invoke(UNCOVERED);
     }
 }

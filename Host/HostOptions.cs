@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using App;
 
 namespace Host;
 
@@ -34,18 +35,16 @@ public sealed class HostOptions
     /// <summary>Screenshots to take, by frame of the first level (counted from 1).</summary>
     public SortedList<long, string> Shots { get; } = new();
 
-    /// <summary>Screenshots to take at moments of the start-up (<see cref="DesktopGame.COVERED"/>,
-    /// <see cref="DesktopGame.UNCOVERED"/>): the last frame presented before the moment.</summary>
+    /// <summary>Screenshots to take at moments of the start-up (<see cref="StartupOptions.READY"/>,
+    /// <see cref="StartupOptions.COVERED"/>, <see cref="StartupOptions.UNCOVERED"/>): the last frame presented before
+    /// the moment.</summary>
     public Dictionary<string, string> MomentShots { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Step script (presses, waits, screenshots) played from the start, or none; the run closes when it has
     /// played.</summary>
     public string? StepsPath { get; private set; }
 
-    /// <summary>Index of the level opened first instead of the menu, or none for the menu.</summary>
-    public int? Level { get; private set; }
-
-    /// <summary>Reads "--frames N", "--screenshot PATH", "--level N", "--script PATH", "--fixed-step",
+    /// <summary>Reads "--frames N", "--screenshot PATH", "--script PATH", "--fixed-step",
     /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--until-level-end", "--window WxH" and
     /// "--window-screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
@@ -62,14 +61,6 @@ public sealed class HostOptions
                         throw new ArgumentException("--frames needs a positive whole number, not '" + text + "'");
                     }
                     options.Frames = frames;
-                    break;
-                case "--level":
-                    var level = Value(args, ref i);
-                    if (!int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
-                    {
-                        throw new ArgumentException("--level needs a level index, not '" + level + "'");
-                    }
-                    options.Level = index;
                     break;
                 case "--script":
                     options.ScriptPath = Value(args, ref i);
@@ -105,7 +96,7 @@ public sealed class HostOptions
                 case "--shot":
                     var shot = Value(args, ref i);
                     var colon = shot.IndexOf(':');
-                    if (colon > 0 && colon < shot.Length - 1 && DesktopGame.IsMoment(shot.Substring(0, colon)))
+                    if (colon > 0 && colon < shot.Length - 1 && StartupOptions.IsMoment(shot.Substring(0, colon)))
                     {
                         options.MomentShots[shot.Substring(0, colon)] = shot.Substring(colon + 1);
                         break;
@@ -113,8 +104,8 @@ public sealed class HostOptions
                     if (colon <= 0 || !long.TryParse(shot.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture,
                             out var at) || at <= 0 || colon == shot.Length - 1)
                     {
-                        throw new ArgumentException("--shot needs FRAME:PATH or MOMENT:PATH (" + DesktopGame.COVERED +
-                            ", " + DesktopGame.UNCOVERED + "), not '" + shot + "'");
+                        throw new ArgumentException("--shot needs FRAME:PATH or MOMENT:PATH (" + StartupOptions.READY +
+                            ", " + StartupOptions.COVERED + ", " + StartupOptions.UNCOVERED + "), not '" + shot + "'");
                     }
                     options.Shots[at] = shot.Substring(colon + 1);
                     break;
@@ -125,7 +116,7 @@ public sealed class HostOptions
                     options.StepsPath = Value(args, ref i);
                     break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --steps PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --steps PATH)");
             }
         }
         return options;

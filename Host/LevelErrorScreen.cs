@@ -1,4 +1,5 @@
 using System.Numerics;
+using App;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -20,11 +21,11 @@ public static class LevelErrorScreen
         var background = new GameObject("Background", root).AddComponent<ShapeRenderer>();
         background.Shape = DrawKind.Rectangle;
         background.Size = new Vector2(WIDTH, HEIGHT);
-        background.Color = TitleScreen.BackgroundColor;
-        AddText(root, "Title", "Level " + level + " cannot be loaded", 200f, 56f, TitleScreen.TitleColor);
-        AddText(root, "Error", error, 300f, 20f, TitleScreen.SubtitleColor);
+        background.Color = SplashScene.BackgroundColor;
+        AddText(root, "Title", "Level " + level + " cannot be loaded", 200f, 56f, SplashScene.TitleColor);
+        AddText(root, "Error", error, 300f, 20f, SplashScene.SubtitleColor);
         AddText(root, "Next", next is int n ? "Going on to level " + n : "No level can be loaded", 420f, 32f,
-            TitleScreen.SubtitleColor);
+            SplashScene.SubtitleColor);
     }
 
     private static void AddText(GameObject parent, string name, string text, float top, float size, Color color)

@@ -25,8 +25,7 @@ public sealed class LevelFlow
     private int _unloadableInARow;
     private LevelScene? _checked;
 
-    public LevelFlow(GameEngine engine, IReadOnlyList<ILevelConfig?> configs,
-        IConfigManager tuning, LevelArt art)
+    public LevelFlow(GameEngine engine, IReadOnlyList<ILevelConfig?> configs, IConfigManager tuning, LevelArt art)
     {
         _engine = engine;
         _configs = configs;

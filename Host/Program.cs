@@ -6,10 +6,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
 using Engine.Storage;
-using Platform.Firebase;
-using Platform.Plugins;
-using Tamb.Firebase;
-using Tamb.Internal;
+using Tamb;
 
 namespace Host;
 
@@ -40,10 +37,10 @@ internal static class Program
             Log.Error(noDisplay);
             return NO_DISPLAY_EXIT_CODE;
         }
-        OpenLogFile();
+        var logFile = OpenLogFile();
         try
         {
-            Run(options);
+            Run(options, logFile);
             return 0;
         }
         catch (Exception e)
@@ -57,7 +54,7 @@ internal static class Program
         }
     }
 
-    private static void Run(HostOptions options)
+    private static void Run(HostOptions options, string? logFile)
     {
         using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size) { FrameLimit = options.Frames };
         if (options.WindowSize is var (width, height))
@@ -68,20 +65,18 @@ internal static class Program
         {
             window.WindowRenderer.SaveWindowAt(options.Frames, options.WindowScreenshotPath);
         }
-        using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
-        JavaBridge.Install(pluginLayer);
-        FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve(APP_FOLDER)));
-        Tamb.ServiceLocator.Provide(new DesktopUrlOpener());
+        SafeAreaLayer.ScreenSize = () => window.RenderSize;
+        using var platform = DesktopPlatform.Install(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
         using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots)
         {
             StopAtLevelEnd = options.UntilLevelEnd,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        // A fixed-step run waits for its stand-in ads in frame time, so it repeats frame for frame.
-        var adsTime = options.FixedStep ? new FrameTimeProvider(engine) : null;
-        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed,
-            adsTime);
+        // A fixed-step run waits for its services in frame time, so it repeats frame for frame.
+        var time = options.FixedStep ? new FrameTimeProvider(engine) : null;
+        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile,
+            time);
         var steps = options.StepsPath == null
             ? null
             : engine.World.CreateObject("Steps").AddComponent(new StepRunner(
@@ -125,17 +120,20 @@ internal static class Program
         }
     }
 
-    private static void OpenLogFile()
+    // The log file's path, or none when it could not be opened.
+    private static string? OpenLogFile()
     {
         var folder = UserDataFolder.Resolve(APP_FOLDER);
         var path = Path.Combine(folder, LOG_FILE);
         try
         {
             Log.OpenFile(path, Path.Combine(folder, PREVIOUS_LOG_FILE));
+            return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Log file could not be opened: " + path + ": " + e.Message);
+            return null;
         }
     }
 }

@@ -16,5 +16,6 @@ internal static class StaticState
         FirebaseManager.ResetForTests();
         AudioPlayer.ResetForTests();
         MediationManager.ResetForTests();
+        SafeAreaLayer.ResetForTests();
     }
 }

@@ -7,6 +7,8 @@ using Engine.Backend;
 using Engine.Core;
 using Engine.Storage;
 using Host;
+using Platform.Plugins;
+using Tamb;
 
 namespace Benchmarks;
 
@@ -22,12 +24,12 @@ public static class ColdOpen
         var folder = Path.Combine(Path.GetTempPath(), "blastgrid-bench-" + Guid.NewGuid().ToString("N"));
         using (var engine = new GameEngine(new HeadlessBackend(DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)))
         {
-            GameScreens.Register(engine.Registry, TitleScreen.NAME, TitleScreen.Build);
             TransitionLayer.RegisterTemplate(engine.Registry);
             DialogTemplates.Register(engine.Registry);
-            engine.Screens.LoadNow(TitleScreen.NAME);
-            var services = new DesktopServices(new KeyValueStore(folder));
-            var ready = services.Initialize();
+            SplashScene.BuildLayout(engine.World);
+            using var platform = DesktopPlatform.Install(new DesktopDevice(folder));
+            PluginManager.InitializePlugins();
+            var ready = ServiceUtils.Initialize(new StartupOptions(new KeyValueStore(folder)));
             for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 20 && !ready.IsCompleted;)
             {
                 engine.Tick(GameRig.FRAME);
@@ -35,7 +37,7 @@ public static class ColdOpen
             var assets = engine.Assets;
             var flow = new LevelFlow(engine, LevelView.ConfigsOf(LevelConfigList.Load(assets)),
                 DefaultConfigManager.Load(assets), LevelArt.Load(assets));
-            GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
+            flow.Register(engine.Registry);
             var start = Stopwatch.GetTimestamp();
             flow.Open(0);
             engine.Tick(GameRig.FRAME);

@@ -4,14 +4,13 @@ using App;
 using Engine.Assets;
 using Engine.Backend;
 using Engine.Core;
-using Host;
 using TestSupport.Dialogs;
 
 namespace Benchmarks;
 
 /// <summary>
 /// The engine's whole frame, headless and drawing: input, frame actions, component updates, tweens, routines, the
-/// draw-command collection and sort and the renderer's hand-over — on the idle title screen, on the pause and shop
+/// draw-command collection and sort and the renderer's hand-over — on the idle splash screen, on the pause and shop
 /// dialogs once open, on the level screen of the first level (the desktop game's own) and on the busy level (one fixed
 /// step a frame); time and managed bytes per frame.
 /// </summary>
@@ -25,9 +24,8 @@ public static class FrameRun
     {
         using (var engine = new GameEngine(new HeadlessBackend(DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)))
         {
-            GameScreens.Register(engine.Registry, TitleScreen.NAME, TitleScreen.Build);
-            engine.Screens.LoadNow(TitleScreen.NAME);
-            Measure("title screen, idle", () => engine.Tick(GameRig.FRAME), engine);
+            SplashScene.BuildLayout(engine.World);
+            Measure("splash screen, idle", () => engine.Tick(GameRig.FRAME), engine);
         }
         using (var dialogs = new DialogHarness())
         {

@@ -8,19 +8,21 @@ using Engine.Backend;
 using Engine.Core;
 using Engine.Storage;
 using Host;
+using Platform.Plugins;
 
 namespace Benchmarks;
 
 /// <summary>
 /// The desktop game itself on a headless engine that draws (the headless renderer takes the sorted commands): the
-/// title screen while the services start and the game's code is compiled behind it, frames at the real pace of 60 a
-/// second until the fade has covered the title, then as fast as they run until the first level is open. Saves go to a
+/// splash screen while the services start and the game's code is compiled behind it, frames at the real pace of 60 a
+/// second until the fade has covered the splash, then as fast as they run until the first level is open. Saves go to a
 /// temporary folder.
 /// </summary>
 public sealed class GameRig : IDisposable
 {
     public const float FRAME = 1f / 60f;
 
+    private readonly DesktopPlatform _platform;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-bench-" + Guid.NewGuid().ToString("N"));
 
     public GameRig()
@@ -28,8 +30,9 @@ public sealed class GameRig : IDisposable
         Backend = new HeadlessBackend(DesignResolution.Size);
         Engine = new GameEngine(Backend, new AssetStore(AssetStore.DefaultContentRoot));
         long covered = 0, opened = 0;
-        Game = DesktopGame.Start(Engine, new KeyValueStore(_folder), 0, seed: 1);
-        Game.Moment = moment => covered = moment == DesktopGame.COVERED ? Stopwatch.GetTimestamp() : covered;
+        _platform = DesktopPlatform.Install(new DesktopDevice(_folder));
+        Game = DesktopGame.Start(Engine, new KeyValueStore(_folder), seed: 1);
+        Game.Moment = moment => covered = moment == StartupOptions.COVERED ? Stopwatch.GetTimestamp() : covered;
         Game.Flow.Opened = _ => opened = opened == 0 ? Stopwatch.GetTimestamp() : opened;
         var budget = Stopwatch.StartNew();
         while (opened == 0 && budget.Elapsed.TotalSeconds < 30)
@@ -80,6 +83,7 @@ public sealed class GameRig : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        _platform.Dispose();
         if (Directory.Exists(_folder))
         {
             Directory.Delete(_folder, true);

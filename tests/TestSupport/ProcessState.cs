@@ -1,10 +1,15 @@
+using App;
 using Tamb.Internal;
 
 namespace TestSupport;
 
-/// <summary>Resets the process-wide state of the engine and the framework (service registry, thread dispatch, the
-/// running engine), for tests that build their own engine.</summary>
+/// <summary>Resets the process-wide state of the engine, the framework and the game (service registry, thread
+/// dispatch, the running engine, the screen fade), for tests that build their own engine.</summary>
 public static class ProcessState
 {
-    public static void Reset() => StaticState.ResetForTests();
+    public static void Reset()
+    {
+        StaticState.ResetForTests();
+        TransitionLayer.ResetForTests();
+    }
 }

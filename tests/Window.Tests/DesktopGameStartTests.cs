@@ -5,6 +5,7 @@ using Engine.Backend;
 using Engine.Core;
 using Engine.Storage;
 using Host;
+using Platform.Plugins;
 using TestSupport;
 using Xunit;
 
@@ -43,11 +44,13 @@ public sealed class DesktopGameStartTests : IDisposable
             Directory.CreateDirectory(path + ".tmp");
         }
 
+        ProcessState.Reset();
         using var log = Engine.Diagnostics.Log.Capture();
         using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
-        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 0, 1);
+        using var platform = DesktopPlatform.Install(new DesktopDevice(_folder));
+        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 1);
         // Start-up work finished off the engine thread resumes at a later frame: tick until the level is open.
-        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 20 && game.Flow.View == null;)
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 20 && !game.Ready.IsCompleted;)
         {
             engine.Tick(1f / 60f);
         }
@@ -62,10 +65,12 @@ public sealed class DesktopGameStartTests : IDisposable
     }
 
     [Fact]
-    public async System.Threading.Tasks.Task TheGamesCodeIsCompiledBehindTheTitle()
+    public async System.Threading.Tasks.Task TheGamesCodeIsCompiledBehindTheSplash()
     {
+        ProcessState.Reset();
         using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
-        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 0, 1);
+        using var platform = DesktopPlatform.Install(new DesktopDevice(_folder));
+        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 1);
         for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 30 && !game.CodeWarmUp.IsCompleted;)
         {
             engine.Tick(1f / 60f);

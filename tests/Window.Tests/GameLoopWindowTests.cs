@@ -12,7 +12,7 @@ namespace Window.Tests;
 
 /// <summary>
 /// The whole game loop through the real host, its pointer routing and keyboard chain, seeded at a fixed step: from
-/// the menu into the first level, played to completion by the recorded keys, the reward taken, on to the next level,
+/// start-up into the first level, played to completion by the recorded keys, the reward taken, on to the next level,
 /// out through the pause dialog (the departure's interstitial), the map showing the second level open; a skin bought
 /// and equipped on the skin screen; then a restart that shows the same progress and the same skin.
 /// </summary>
@@ -38,33 +38,27 @@ public sealed class GameLoopWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     [WindowFact]
-    public void ThePlayerGoesFromTheMenuThroughTwoLevelsToTheMapAndKeepsProgressAndSkinAcrossARestart()
+    public void ThePlayerGoesFromStartUpThroughTwoLevelsToTheMapAndKeepsProgressAndSkinAcrossARestart()
     {
-        var recording = LevelPlayRecorder.Record(0, SEED, Path.Combine(_folder, "headless"));
-        Assert.Equal(CompleteReason.EnterDoor, recording.Reason);
         var data = Path.Combine(_folder, "data");
+        var recording = LevelPlayRecorder.Record(SEED, Path.Combine(_folder, "headless"));
+        Assert.Equal(CompleteReason.EnterDoor, recording.Reason);
         var preferences = new KeyValueStore(Path.Combine(data, "BlastGrid"));
         // A player with gems enough for a skin.
         preferences.SetString(DefaultStoreManager.DATA_KEY, "{\"balances\":{\"gold\":1000,\"gem\":500}}");
         var shots = ShotFolder();
         string Shot(string name) => Path.Combine(shots, name);
-        // The recording counts frames from the level's opening at start-up; opened from the menu, the level reports
-        // itself open one frame later (its load runs inside the fade's callback), so the keys play a frame earlier.
-        var script = new Host.KeyScript();
-        foreach (var (frame, held) in recording.Script.Rows)
-        {
-            script.Add(Math.Max(0, frame - 1), held);
-        }
         var keys = Path.Combine(_folder, "play.keys");
         using (var writer = new StreamWriter(keys))
         {
-            script.Write(writer);
+            recording.Script.Write(writer);
         }
 
-        // The keys play from the first level's opening; the steps press the buttons by name as a player would.
+        // Start-up opens the first level; the keys play from its opening, and the steps press the buttons by name as a
+        // player would.
         Run(data, "first", recording.CompletedFrame + 4000, keys,
-            "press StageButton", "until opened 0", "until completed", "wait 40", "shot " + Shot("loop-completed.png"),
-            "press RejectButton", "until opened 1", "wait 170", "press PauseButton", "wait 20", "press MenuButton",
+            "until opened 0", "until completed", "wait 40", "shot " + Shot("loop-completed.png"),
+            "press RejectButton", "until opened 1", "wait 240", "press PauseButton", "wait 20", "press MenuButton",
             "wait 40", "shot " + Shot("loop-interstitial.png"), "press StageButton", "wait 40",
             "shot " + Shot("loop-map.png"), "press MenuButton", "press HeroesButton", "wait 30",
             "press SkinHeroItem3/BtnCost", "press LayerOwned/BtnEquip", "wait 10", "shot " + Shot("loop-skins.png"),
@@ -72,6 +66,7 @@ public sealed class GameLoopWindowTests : IDisposable
         var log = File.ReadAllText(Path.Combine(data, "BlastGrid", "log.txt"));
         Assert.Contains("Level 0 completed: EnterDoor", log);
         Run(data, "second", 3000, null,
+            "until opened 0", "wait 240", "press PauseButton", "wait 20", "press MenuButton", "wait 40",
             "press StageButton", "wait 40", "shot " + Shot("loop-map-again.png"), "press MenuButton",
             "press HeroesButton", "wait 30", "shot " + Shot("loop-skins-again.png"));
 

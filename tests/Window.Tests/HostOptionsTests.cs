@@ -1,4 +1,5 @@
 using System;
+using App;
 using Host;
 using Xunit;
 
@@ -46,8 +47,8 @@ public sealed class HostOptionsTests
         var options = HostOptions.Parse(new[] { "--shot", "covered:/tmp/c.png", "--shot", "uncovered:/tmp/u.png",
             "--shot", "9:/tmp/9.png" });
 
-        Assert.Equal("/tmp/c.png", options.MomentShots[DesktopGame.COVERED]);
-        Assert.Equal("/tmp/u.png", options.MomentShots[DesktopGame.UNCOVERED]);
+        Assert.Equal("/tmp/c.png", options.MomentShots[StartupOptions.COVERED]);
+        Assert.Equal("/tmp/u.png", options.MomentShots[StartupOptions.UNCOVERED]);
         Assert.Equal("/tmp/9.png", options.Shots[9]);
     }
 

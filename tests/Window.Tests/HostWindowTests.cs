@@ -1,7 +1,8 @@
 using System;
 using System.IO;
 using System.Linq;
-using Host;
+using App;
+using Platform.Firebase;
 using Xunit;
 
 namespace Window.Tests;
@@ -37,11 +38,11 @@ public sealed class HostWindowTests : IDisposable
         Assert.Equal(1280, pixels.Width);
         Assert.Equal(720, pixels.Height);
         // The background fills the design area, away from the decorations.
-        Assert.True(pixels.Matches(640, 120, TitleScreen.BackgroundColor), "Background is " + pixels.At(640, 120));
-        Assert.True(pixels.Matches(20, 600, TitleScreen.BackgroundColor), "Background is " + pixels.At(20, 600));
+        Assert.True(pixels.Matches(640, 120, SplashScene.BackgroundColor), "Background is " + pixels.At(640, 120));
+        Assert.True(pixels.Matches(20, 600, SplashScene.BackgroundColor), "Background is " + pixels.At(20, 600));
 
         // The large title, in the outlined pixel font, is centred across the screen in its upper half.
-        var title = pixels.Find(TitleScreen.TitleColor);
+        var title = pixels.Find(SplashScene.TitleColor);
         Assert.True(title.Count > 10000, "Too few title pixels: " + title.Count);
         Assert.InRange((title.Left + title.Right) / 2, 630, 650);
         Assert.InRange(title.Top, 195, 230);
@@ -50,7 +51,7 @@ public sealed class HostWindowTests : IDisposable
         // Every glyph pixel is a whole multiple of the font's pixel: ten design pixels per source pixel.
         Assert.Equal(0, (title.Bottom - title.Top + 1) % 10);
 
-        var subtitle = pixels.Find(TitleScreen.SubtitleColor);
+        var subtitle = pixels.Find(SplashScene.SubtitleColor);
         Assert.True(subtitle.Count > 500, "Too few subtitle pixels: " + subtitle.Count);
         Assert.True(subtitle.Top > title.Bottom, "Subtitle is not under the title");
 
@@ -60,28 +61,34 @@ public sealed class HostWindowTests : IDisposable
         Assert.InRange(panel.Top, subtitle.Top - 40, subtitle.Top - 4);
 
         // The tiles run along the top and bottom edges.
-        Assert.True(pixels.Matches(24, 24, TitleScreen.TileColor), "Top tile is " + pixels.At(24, 24));
-        Assert.True(pixels.Matches(72, 696, TitleScreen.TileColor), "Bottom tile is " + pixels.At(72, 696));
+        Assert.True(pixels.Matches(24, 24, SplashScene.TileColor), "Top tile is " + pixels.At(24, 24));
+        Assert.True(pixels.Matches(72, 696, SplashScene.TileColor), "Bottom tile is " + pixels.At(72, 696));
     }
 
     [WindowFact]
-    public void TheFirstLevelOpensBehindTheScreenFade()
+    public void TheHostBootsThroughTheSplashToTheFirstLevelBehindTheScreenFade()
     {
         var shots = Path.Combine(_folder, "shots");
+        var splash = Path.Combine(shots, "splash.png");
         var covered = Path.Combine(shots, "covered.png");
         var fading = Path.Combine(shots, "fading.png");
         var uncovered = Path.Combine(shots, "uncovered.png");
         var last = Path.Combine(shots, "last.png");
 
-        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--level", "0", "--fixed-step", "--frames", "260",
-            "--shot", DesktopGame.COVERED + ":" + covered, "--shot", "9:" + fading,
-            "--shot", DesktopGame.UNCOVERED + ":" + uncovered, "--screenshot", last);
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--fixed-step", "--frames", "320",
+            "--shot", StartupOptions.READY + ":" + splash, "--shot", StartupOptions.COVERED + ":" + covered,
+            "--shot", "9:" + fading, "--shot", StartupOptions.UNCOVERED + ":" + uncovered, "--screenshot", last);
 
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
-        foreach (var shot in new[] { covered, fading, uncovered, last })
+        foreach (var shot in new[] { splash, covered, fading, uncovered, last })
         {
             Assert.True(File.Exists(shot), "No screenshot " + shot + ":\n" + output);
+            Keep(shot);
         }
+        // The splash is up while the services are ready and the menu music starts.
+        var title = ScreenshotPixels.Load(splash);
+        Assert.True(title.Matches(640, 120, SplashScene.BackgroundColor), "Splash background is " + title.At(640, 120));
+        Assert.True(title.Find(SplashScene.TitleColor).Count > 10000, "The splash shows no title");
         // Covered: the fade's black overlay hides the whole title screen.
         var black = ScreenshotPixels.Load(covered);
         Assert.Equal(black.Width * black.Height, black.Count(c => c.R < 6 && c.G < 6 && c.B < 6));
@@ -92,6 +99,25 @@ public sealed class HostWindowTests : IDisposable
         Assert.True(level > 40, "The level is too dark: " + level);
         Assert.InRange(half, level * 0.2, level * 0.9);
         Assert.InRange(open, level * 0.9, level * 1.1);
+
+        // The run's analytics, in order: the level screen's view, its play start, and no screen once the window closed.
+        var events = File.ReadAllLines(Path.Combine(_folder, "data", "BlastGrid", LocalFirebaseSdk.ANALYTICS_FILE));
+        Assert.Equal(new[]
+        {
+            "{\"name\":\"screen_view\",\"parameters\":[{\"name\":\"screen_name\",\"type\":\"string\",\"value\":\"level_scene\"}]}",
+            "{\"name\":\"track_play\",\"parameters\":[{\"name\":\"level\",\"type\":\"long\",\"value\":0}," +
+            "{\"name\":\"level_id\",\"type\":\"long\",\"value\":0},{\"name\":\"result\",\"type\":\"string\",\"value\":\"start\"}]}",
+            "{\"name\":\"conversion_play_start_0\"}",
+            "{\"name\":\"screen_view\"}",
+        }, events);
+    }
+
+    // Screenshots stay beside the tests for a look after the run.
+    private static void Keep(string shot)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "window-shots");
+        Directory.CreateDirectory(folder);
+        File.Copy(shot, Path.Combine(folder, "startup-" + Path.GetFileName(shot)), overwrite: true);
     }
 
     private static double Brightness(ScreenshotPixels pixels)

@@ -7,6 +7,8 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Storage;
 using Host;
+using Platform.Plugins;
+using Tamb;
 using TestSupport;
 using Xunit;
 
@@ -37,12 +39,15 @@ public sealed class LevelFlowTests : IDisposable
                 Array.Empty<LevelConfig.BlockGenerationConfig>(), Array.Empty<LevelConfig.Config>()),
             shipped[0],
         };
-        var services = new DesktopServices(new KeyValueStore(_folder));
-        var ready = services.Initialize();
+        ProcessState.Reset();
+        using var platform = DesktopPlatform.Install(new DesktopDevice(_folder));
+        PluginManager.InitializePlugins();
+        var ready = ServiceUtils.Initialize(new StartupOptions(new KeyValueStore(_folder)));
         for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 20 && !ready.IsCompleted;)
         {
             engine.Tick(1f / 60f);
         }
+        Assert.True(ready.IsCompletedSuccessfully, ready.Exception?.ToString());
         var flow = new LevelFlow(engine, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
         GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
         string? error = null;

@@ -6,12 +6,14 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Storage;
 using Host;
+using Platform.Plugins;
+using TestSupport;
 using TestSupport.Play;
 
 namespace Window.Tests;
 
 /// <summary>
-/// Plays a level headless through the desktop composition with the test player at a fixed frame step and a seed,
+/// Plays the first level headless through the desktop composition (start-up included) with the test player at a fixed frame step and a seed,
 /// and records the keys it held, frame by frame, as a key script the window host can replay.
 /// </summary>
 public static class LevelPlayRecorder
@@ -22,20 +24,25 @@ public static class LevelPlayRecorder
     public sealed record Recording(KeyScript Script, long CompletedFrame, CompleteReason? Reason, long LevelOpenFrame,
         string Log);
 
-    /// <summary>Records the bot's play of a level to its end; with <paramref name="idleAtExit"/> the keys stop when
-    /// the bot first heads for the open exit, and the hero stands there until the level ends (the reason of a
-    /// failure is then in the log as "failed REASON").</summary>
-    public static Recording Record(int level, int seed, string dataFolder, int maxFrames = 60 * 240, bool idleAtExit = false)
+    /// <summary>Records the bot's play of the first level to its end; with <paramref name="idleAtExit"/> the keys
+    /// stop when the bot first heads for the open exit, and the hero stands there until the level ends (the reason of
+    /// a failure is then in the log as "failed REASON").</summary>
+    public static Recording Record(int seed, string dataFolder, int maxFrames = 60 * 240, bool idleAtExit = false)
     {
+        ProcessState.Reset();
         var backend = new HeadlessBackend(App.DesignResolution.Size);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
-        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), level, seed);
+        using var platform = DesktopPlatform.Install(new DesktopDevice(dataFolder));
+        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), seed);
         var script = new KeyScript();
         long completedFrame = -1;
         long openFrame = -1;
         CompleteReason? reason = null;
         var log = new System.Text.StringBuilder();
         var ended = false;
+        // The bot starts where the host's key script does: once the flow reports the level open.
+        var opened = false;
+        game.Flow.Opened = _ => opened = true;
         game.Flow.Failed = (_, why) =>
         {
             ended = true;
@@ -53,7 +60,7 @@ public static class LevelPlayRecorder
             var idle = false;
             for (var frame = 0; frame < maxFrames && completedFrame < 0 && !(idle && ended); frame++)
             {
-                if (bot == null && game.Flow.View != null)
+                if (bot == null && opened && game.Flow.View != null)
                 {
                     bot = new LevelBot(game.Flow.View.LevelManager, backend.ScriptedInput) { FrameDelta = 1f / 60f };
                     openFrame = frame;

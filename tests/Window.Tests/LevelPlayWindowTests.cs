@@ -26,7 +26,7 @@ public sealed class LevelPlayWindowTests : IDisposable
     [Fact]
     public void TheRecordedPlayCompletesTheFirstLevelHeadless()
     {
-        var recording = LevelPlayRecorder.Record(0, SEED, Path.Combine(_folder, "headless"));
+        var recording = LevelPlayRecorder.Record(SEED, Path.Combine(_folder, "headless"));
 
         Assert.True(recording.LevelOpenFrame > 0, "The first level never opened");
         Assert.True(recording.Reason == CompleteReason.EnterDoor, "Not completed: " + recording.Log);
@@ -36,7 +36,7 @@ public sealed class LevelPlayWindowTests : IDisposable
     [WindowFact]
     public void TheHostPlaysTheFirstLevelToCompletionInTheWindow()
     {
-        var recording = LevelPlayRecorder.Record(0, SEED, Path.Combine(_folder, "headless"));
+        var recording = LevelPlayRecorder.Record(SEED, Path.Combine(_folder, "headless"));
         Assert.Equal(CompleteReason.EnterDoor, recording.Reason);
         var scriptPath = Path.Combine(_folder, "play.keys");
         using (var writer = new StreamWriter(scriptPath))
@@ -47,7 +47,7 @@ public sealed class LevelPlayWindowTests : IDisposable
         var done = recording.CompletedFrame;
         var args = new[]
         {
-            "--level", "0", "--seed", SEED.ToString(), "--fixed-step", "--script", scriptPath, "--until-level-end",
+            "--seed", SEED.ToString(), "--fixed-step", "--script", scriptPath, "--until-level-end",
             // Start-up takes a varying number of frames before the level opens; the cap only guards a run gone wrong.
             "--frames", (done + 1200).ToString(),
             "--shot", "30:" + Path.Combine(shots, "level0-start.png"),

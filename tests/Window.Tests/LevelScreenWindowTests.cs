@@ -28,7 +28,7 @@ public sealed class LevelScreenWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     [WindowFact]
-    public void APlayerCompletesPausesShopsTimesOutAndRevivesAndKeepsTheirGoldAcrossARestart()
+    public void APlayerCompletesPausesShopsAndTimesOutWithNoAdAndKeepsTheirGoldAcrossARestart()
     {
         var shots = Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(shots);
@@ -36,10 +36,10 @@ public sealed class LevelScreenWindowTests : IDisposable
         var saves = Path.Combine(data, "BlastGrid");
 
         // First run: level 0 to its end, the normal reward, then on level 1 the pause dialog and the booster shop.
-        var play = LevelPlayRecorder.Record(0, SEED, Path.Combine(_folder, "record-a"));
+        var play = LevelPlayRecorder.Record(SEED, Path.Combine(_folder, "record-a"));
         Assert.Equal(CompleteReason.EnterDoor, play.Reason);
         var (exit, output) = HostLauncher.Run(data,
-            "--level", "0", "--seed", SEED.ToString(), "--fixed-step",
+            "--seed", SEED.ToString(), "--fixed-step",
             "--script", Write("play.keys", play.Script),
             "--steps", Steps("a.steps", shots,
                 "until completed", "wait 40", "shot completed.png", "press RejectButton", "wait 30", "shot reward.png",
@@ -57,20 +57,18 @@ public sealed class LevelScreenWindowTests : IDisposable
         Assert.Equal(1, shields);
         Assert.True(music);
 
-        // Second run over the same saves: level 0 again, idle at the open exit until the time runs out, the revive
-        // through a rewarded ad (again while the stand-in ad fails), then the shop shows the kept gold.
-        var idle = LevelPlayRecorder.Record(0, SEED, CopyOf(saves, "record-b"), 60 * 200, idleAtExit: true);
+        // Second run over the same saves: level 0 again, idle at the open exit until the time runs out; the rewarded ad
+        // for more time fails (no ad network is there yet), so the message shows and the level is restarted, then the
+        // shop shows the kept gold.
+        var idle = LevelPlayRecorder.Record(SEED, CopyOf(saves, "record-b"), 60 * 200, idleAtExit: true);
         Assert.Contains("failed TimeOut", idle.Log);
         (exit, output) = HostLauncher.Run(data, TimeSpan.FromMinutes(6),
-            "--level", "0", "--seed", SEED.ToString(), "--fixed-step",
+            "--seed", SEED.ToString(), "--fixed-step",
             "--script", Write("idle.keys", idle.Script),
             "--steps", Steps("b.steps", shots,
-                "until failed", "wait 40", "shot failed.png", "press AdsButton",
-                // The stand-in ad fails three times in four: retry from the message while it does.
-                "press? OkButton", "press? AdsButton", "press? OkButton", "press? AdsButton", "press? OkButton",
-                "press? AdsButton", "press? OkButton", "press? AdsButton", "press? OkButton", "press? AdsButton",
-                "press? OkButton", "press? AdsButton", "wait 150", "shot revived.png", "press BoosterButton", "wait 40",
-                "shot shop-after-restart.png", "press CloseButton", "wait 10"),
+                "until failed", "wait 40", "shot failed.png", "press AdsButton", "wait 90", "shot no-ad.png",
+                "press OkButton", "wait 30", "press RestartButton", "until opened 0", "wait 170", "press BoosterButton",
+                "wait 40", "shot shop-after-restart.png", "press CloseButton", "wait 10"),
             "--frames", (60 * 200 + 3000).ToString());
         log = File.ReadAllText(Path.Combine(saves, "log.txt"));
         Assert.True(exit == 0, "Host exited with " + exit + ":\n" + output);

@@ -10,6 +10,7 @@ namespace App;
 /// </summary>
 public static class GameScreens
 {
+    public const string INITIALIZATION = "InitializationScene";
     public const string SPLASH = "SplashScenePixel";
     public const string MENU = "MenuScene";
     public const string MAP = "MapScene";
@@ -17,6 +18,7 @@ public static class GameScreens
     public const string LEVEL = "LevelScene";
     public const string LEVEL_PIXEL = "LevelScenePixel";
 
+    private static readonly string[] _initialization = { INITIALIZATION };
     private static readonly string[] _splash = { SPLASH };
     private static readonly string[] _menu = { MENU };
     private static readonly string[] _map = { MAP };
@@ -24,11 +26,12 @@ public static class GameScreens
     private static readonly string[] _level = { LEVEL, LEVEL_PIXEL };
 
     /// <summary>Every screen name the game loads.</summary>
-    public static readonly IReadOnlyList<string> ALL = new[] { SPLASH, MENU, MAP, SKIN, LEVEL, LEVEL_PIXEL };
+    public static readonly IReadOnlyList<string> ALL = new[] { INITIALIZATION, SPLASH, MENU, MAP, SKIN, LEVEL, LEVEL_PIXEL };
 
     /// <summary>Every name of the screen that <paramref name="name"/> names (itself and its aliases).</summary>
     public static IReadOnlyList<string> NamesOf(string name) => name switch
     {
+        INITIALIZATION => _initialization,
         SPLASH => _splash,
         MENU => _menu,
         MAP => _map,

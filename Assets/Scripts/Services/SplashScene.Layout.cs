@@ -1,16 +1,13 @@
 using System.Numerics;
-using App;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Tamb;
 
-namespace Host;
+namespace App;
 
-/// <summary>
-/// The first screen, shown while the game starts (it stands for the splash screen): the game's title in the pixel
-/// font over a field of tiles and two bombs, built on a screen canvas of the UI layer.
-/// </summary>
-public static class TitleScreen
+// The splash's look: the game's title in the pixel font over a field of tiles and two bombs, on a screen canvas.
+public sealed partial class SplashScene
 {
     /// <summary>Name the screen is registered under.</summary>
     public const string NAME = GameScreens.SPLASH;
@@ -36,6 +33,8 @@ public static class TitleScreen
     private const float SUBTITLE_TOP = 360f;
     private const float SUBTITLE_SIZE = 33f;
     private const float BOMB_SIZE = 96f;
+    private const float BOMB_SIDE = 160f;
+    private const float BOMB_TOP = 480f;
     private const float PIXEL = 4f;
 
     /// <summary>Fill of the whole screen.</summary>
@@ -50,8 +49,16 @@ public static class TitleScreen
     /// <summary>Colour of the tiles along the top and bottom edges.</summary>
     public static readonly Color TileColor = Color.FromHex("#3c4a8c");
 
-    /// <summary>Builds the screen into the world.</summary>
-    public static void Build(World world)
+    /// <summary>Registers the splash screen; its start-up runs with <paramref name="options"/>.</summary>
+    public static void Register(ScreenRegistry registry, StartupOptions options) =>
+        GameScreens.Register(registry, NAME, world => Build(world, options));
+
+    /// <summary>Builds the screen into the world; its controller starts the start-up at creation.</summary>
+    public static void Build(World world, StartupOptions options) =>
+        BuildLayout(world).AddComponent(new SplashScene(options));
+
+    /// <summary>Builds the screen's look alone, without its controller; answers its canvas.</summary>
+    public static GameObject BuildLayout(World world)
     {
         var canvas = UIFactory.Canvas(world, NAME, CanvasOrder.SCREEN).GameObject;
         UIFactory.Backdrop(canvas, "Background", BackgroundColor);
@@ -65,19 +72,25 @@ public static class TitleScreen
             Corner(UIFactory.Image(canvas, "BottomTile", null, new Vector2(TILE, TILE),
                 new Vector2(column * TILE, design.Y - TILE), bottom));
         }
+        // The title, the subtitle and the bombs stay inside the safe area; the backdrop and the tiles fill the screen.
+        var safe = UIFactory.Stretched(canvas, "SafeArea").GameObject;
+        safe.AddComponent(new SafeAreaLayer());
         var bomb = world.Engine?.Assets.GetSprite(BOMB_SPRITE);
-        Corner(UIFactory.Image(canvas, "BombLeft", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE), new Vector2(160, 480)));
-        Corner(UIFactory.Image(canvas, "BombRight", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE),
-            new Vector2(design.X - 256, 480)));
-        Top(UIFactory.Text(canvas, "Title", TITLE, TITLE_SIZE, new Vector2(design.X, TITLE_SIZE), default, TitleColor),
+        Corner(UIFactory.Image(safe, "BombLeft", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE), new Vector2(BOMB_SIDE, BOMB_TOP)));
+        var right = UIFactory.Image(safe, "BombRight", bomb, new Vector2(BOMB_SIZE, BOMB_SIZE))
+            .GameObject.GetComponent<UIRect>()!;
+        right.AnchorAt(new Vector2(1f, 0f));
+        right.Position = new Vector2(-BOMB_SIDE, BOMB_TOP);
+        Top(UIFactory.Text(safe, "Title", TITLE, TITLE_SIZE, new Vector2(design.X, TITLE_SIZE), default, TitleColor),
             TITLE_TOP);
-        var panel = UIFactory.Image(canvas, "SubtitlePanel", world.Engine?.Assets.GetSprite(PANEL_SPRITE),
+        var panel = UIFactory.Image(safe, "SubtitlePanel", world.Engine?.Assets.GetSprite(PANEL_SPRITE),
             new Vector2(560, SUBTITLE_SIZE + 10 * PIXEL));
         panel.Border = new Vector4(PANEL_BORDER);
         panel.BorderScale = PIXEL;
         Top(panel, SUBTITLE_TOP - 5 * PIXEL);
-        Top(UIFactory.Text(canvas, "Subtitle", SUBTITLE, SUBTITLE_SIZE, new Vector2(design.X, SUBTITLE_SIZE), default,
+        Top(UIFactory.Text(safe, "Subtitle", SUBTITLE, SUBTITLE_SIZE, new Vector2(design.X, SUBTITLE_SIZE), default,
             SubtitleColor), SUBTITLE_TOP);
+        return canvas;
     }
 
     private static void Corner(UIImage image)
