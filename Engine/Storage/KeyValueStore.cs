@@ -100,16 +100,5 @@ public sealed class KeyValueStore
         }
     }
 
-    private void Save()
-    {
-        Directory.CreateDirectory(Folder);
-        var temp = _path + ".tmp";
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(_values);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, _path, overwrite: true);
-    }
+    private void Save() => AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
 }

@@ -7,8 +7,9 @@ namespace Platform.Firebase;
 /// <summary>
 /// The desktop stand-in of the Firebase SDKs, over files in the given user data folder: analytics events are
 /// appended to <see cref="ANALYTICS_FILE"/> as JSON lines, crash-log lines to <see cref="CRASH_LOG_FILE"/>, and
-/// remote config is read from <see cref="REMOTE_CONFIG_FILE"/> (one JSON object of key to value). Nothing contacts
-/// a network host. Asynchronous operations complete on the thread pool, as the SDKs' do.
+/// remote config is served from <see cref="REMOTE_CONFIG_FILE"/> (see <see cref="RemoteConfigServer"/>) with its
+/// state kept in <see cref="REMOTE_CONFIG_STATE_FILE"/>. Nothing contacts a network host. Asynchronous operations
+/// complete on the thread pool, as the SDKs' do.
 /// </summary>
 public sealed class LocalFirebaseSdk : IFirebaseSdk
 {
@@ -21,14 +22,18 @@ public sealed class LocalFirebaseSdk : IFirebaseSdk
     /// <summary>File name of the remote values.</summary>
     public const string REMOTE_CONFIG_FILE = "remote_config.json";
 
-    /// <summary>Creates the stand-in over <paramref name="folder"/>; fetch times come from
+    /// <summary>File name of the remote config's kept state.</summary>
+    public const string REMOTE_CONFIG_STATE_FILE = "remote_config_state.json";
+
+    /// <summary>Creates the stand-in over <paramref name="folder"/>; fetch latency and fetch times run on
     /// <paramref name="clock"/> (the system clock by default).</summary>
     public LocalFirebaseSdk(string folder, TimeProvider? clock = null)
     {
         App = new LocalFirebaseApp();
         Crashlytics = new LocalCrashlytics(new AppendOnlyFile(Path.Combine(folder, CRASH_LOG_FILE)));
         Analytics = new LocalAnalytics(new AppendOnlyFile(Path.Combine(folder, ANALYTICS_FILE)));
-        RemoteConfig = new LocalRemoteConfig(Path.Combine(folder, REMOTE_CONFIG_FILE), clock ?? TimeProvider.System);
+        RemoteConfig = new LocalRemoteConfig(Path.Combine(folder, REMOTE_CONFIG_FILE),
+            Path.Combine(folder, REMOTE_CONFIG_STATE_FILE), clock ?? TimeProvider.System);
     }
 
     /// <inheritdoc />

@@ -2,34 +2,50 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
-using System.Text.Json;
 using System.Threading.Tasks;
 using Tamb.Firebase;
 
 namespace Platform.Firebase;
 
-/// <summary>The stand-in remote config: a fetch reads the local file (a missing file holds no values), an
-/// activation makes the fetched values current.</summary>
+/// <summary>
+/// The stand-in remote config. A fetch reads the <see cref="RemoteConfigServer"/> file, waits its latency on the
+/// given clock and keeps the values as fetched; an activation makes them active. Active and fetched values and
+/// the last fetch's time and status are kept in the <see cref="RemoteConfigState"/> file, so values fetched in
+/// one run can be activated in the next. Operations complete on the thread pool.
+/// </summary>
 public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
 {
-    private readonly object _lock = new();
-    private readonly string _path;
-    private readonly TimeProvider _clock;
-    private Dictionary<string, string> _defaults = new();
-    private Dictionary<string, string> _active = new();
-    private Dictionary<string, string>? _fetched;
-    private FirebaseConfigInfo _info = new(DateTime.MinValue, "NoFetchYet");
+    /// <summary>Status after a failed fetch.</summary>
+    public const string STATUS_FAILURE = "Failure";
 
-    public LocalRemoteConfig(string path, TimeProvider clock)
+    private readonly object _lock = new();
+    private readonly string _serverPath;
+    private readonly string _statePath;
+    private readonly TimeProvider _clock;
+    private readonly RemoteConfigState _state;
+    private Dictionary<string, string> _defaults = new();
+
+    /// <summary>Serves the file at <paramref name="serverPath"/> and keeps its state at
+    /// <paramref name="statePath"/>; fetch latency and fetch times come from <paramref name="clock"/>.</summary>
+    public LocalRemoteConfig(string serverPath, string statePath, TimeProvider clock)
     {
-        _path = path;
+        _serverPath = serverPath;
+        _statePath = statePath;
         _clock = clock;
+        _state = RemoteConfigState.Load(statePath);
     }
 
     /// <inheritdoc />
     public FirebaseConfigInfo Info
     {
-        get { lock (_lock) return _info; }
+        get
+        {
+            lock (_lock)
+            {
+                var time = DateTimeOffset.FromUnixTimeMilliseconds(_state.FetchTimeMilliseconds).UtcDateTime;
+                return new FirebaseConfigInfo(time, _state.LastFetchStatus);
+            }
+        }
     }
 
     /// <inheritdoc />
@@ -38,7 +54,9 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
         var copy = new Dictionary<string, string>();
         foreach (var pair in defaults)
         {
-            copy[pair.Key] = Convert.ToString(pair.Value, CultureInfo.InvariantCulture) ?? string.Empty;
+            copy[pair.Key] = pair.Value is bool flag
+                ? (flag ? "true" : "false")
+                : Convert.ToString(pair.Value, CultureInfo.InvariantCulture) ?? string.Empty;
         }
         return Task.Run(() =>
         {
@@ -47,48 +65,62 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
     }
 
     /// <inheritdoc />
-    public Task FetchAsync(TimeSpan cacheExpiration) => Task.Run(() =>
+    public Task FetchAsync(TimeSpan cacheExpiration)
     {
-        var values = new Dictionary<string, string>();
-        var status = IFirebaseRemoteConfig.STATUS_SUCCESS;
-        try
+        // The latency counts from the call, not from when the pool thread gets to it.
+        var start = _clock.GetUtcNow();
+        return Task.Run(() => Fetch(start, cacheExpiration));
+    }
+
+    private async Task Fetch(DateTimeOffset start, TimeSpan cacheExpiration)
+    {
+        lock (_lock)
         {
-            if (File.Exists(_path))
+            var age = start.ToUnixTimeMilliseconds() - _state.FetchTimeMilliseconds;
+            if (cacheExpiration > TimeSpan.Zero && _state.FetchTimeMilliseconds > 0 &&
+                age < cacheExpiration.TotalMilliseconds)
             {
-                using var document = JsonDocument.Parse(File.ReadAllText(_path));
-                foreach (var member in document.RootElement.EnumerateObject())
-                {
-                    values[member.Name] = member.Value.ValueKind == JsonValueKind.String
-                        ? member.Value.GetString() ?? string.Empty
-                        : member.Value.GetRawText();
-                }
+                return;
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        var server = RemoteConfigServer.Read(_serverPath);
+        var remaining = server.Latency - (_clock.GetUtcNow() - start);
+        if (remaining > TimeSpan.Zero)
         {
-            status = "Failure";
+            await Task.Delay(remaining, _clock).ConfigureAwait(false);
         }
         lock (_lock)
         {
-            if (status == IFirebaseRemoteConfig.STATUS_SUCCESS)
+            if (server.Failure == null)
             {
-                _fetched = values;
+                _state.Fetched = server.Values;
+                _state.FetchTimeMilliseconds = _clock.GetUtcNow().ToUnixTimeMilliseconds();
+                _state.LastFetchStatus = IFirebaseRemoteConfig.STATUS_SUCCESS;
             }
-            _info = new FirebaseConfigInfo(_clock.GetUtcNow().UtcDateTime, status);
+            else
+            {
+                _state.LastFetchStatus = STATUS_FAILURE;
+            }
+            _state.Save(_statePath);
         }
-    });
+        if (server.Failure != null)
+        {
+            throw new IOException("Remote config fetch failed: " + server.Failure);
+        }
+    }
 
     /// <inheritdoc />
     public Task<bool> ActivateAsync() => Task.Run(() =>
     {
         lock (_lock)
         {
-            if (_fetched == null)
+            if (_state.Fetched == null)
             {
                 return false;
             }
-            _active = _fetched;
-            _fetched = null;
+            _state.Active = _state.Fetched;
+            _state.Fetched = null;
+            _state.Save(_statePath);
             return true;
         }
     });
@@ -98,7 +130,7 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
     {
         lock (_lock)
         {
-            if (_active.TryGetValue(key, out var active))
+            if (_state.Active.TryGetValue(key, out var active))
             {
                 return new FirebaseConfigValue(active);
             }

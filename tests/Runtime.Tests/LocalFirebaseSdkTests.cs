@@ -59,7 +59,7 @@ public sealed class LocalFirebaseSdkTests : IDisposable
     public void RemoteValuesComeFromTheLocalFileAfterFetchAndActivate()
     {
         Directory.CreateDirectory(_folder);
-        File.WriteAllText(Path.Combine(_folder, LocalFirebaseSdk.REMOTE_CONFIG_FILE), "{\"ads_config\":\"{}\",\"n\":5}");
+        File.WriteAllText(Path.Combine(_folder, LocalFirebaseSdk.REMOTE_CONFIG_FILE), "{\"values\":{\"ads_config\":\"{}\",\"n\":5}}");
         var config = new LocalFirebaseSdk(_folder).RemoteConfig;
         config.SetDefaultsAsync(new Dictionary<string, object> { ["ads_config"] = "default", ["flag"] = true }).Wait();
         Assert.Equal("default", config.GetValue("ads_config").StringValue);
