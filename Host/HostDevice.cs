@@ -7,6 +7,8 @@ namespace Host;
 internal static class HostDevice
 {
     public const string APPLICATION_ID = "com.tamb.blastgrid";
+    // Also the window title.
+    public const string APPLICATION_NAME = "Blast Grid";
     public const string VERSION_NAME = "1.0.0";
     public const string VERSION_CODE = "1";
 
@@ -14,7 +16,7 @@ internal static class HostDevice
     public static DesktopDevice Create(RaylibBackend window, string userDataFolder) => new(userDataFolder)
     {
         ApplicationId = APPLICATION_ID,
-        ApplicationName = RaylibBackend.WINDOW_TITLE,
+        ApplicationName = APPLICATION_NAME,
         VersionName = VERSION_NAME,
         VersionCode = VERSION_CODE,
         Density = window.DisplayScale,

@@ -19,6 +19,15 @@ public sealed class HostOptions
     /// <summary>Whether every frame advances by exactly 1/60 s, so a scripted run repeats exactly.</summary>
     public bool FixedStep { get; private set; }
 
+    /// <summary>Size of the window at start, pixels (the design size when not given).</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    /// <summary>Where to save the whole window at the last frame, or none (needs "--frames").</summary>
+    public string? WindowScreenshotPath { get; private set; }
+
+    /// <summary>Whether the run ends once the first level has ended and its key script and screenshots are done.</summary>
+    public bool UntilLevelEnd { get; private set; }
+
     /// <summary>Seed of the game's random numbers, or none for a fresh sequence.</summary>
     public int? Seed { get; private set; }
 
@@ -33,7 +42,8 @@ public sealed class HostOptions
     public int Level { get; private set; }
 
     /// <summary>Reads "--frames N", "--screenshot PATH", "--level N", "--script PATH", "--fixed-step",
-    /// "--seed N" and "--shot FRAME:PATH" or "--shot MOMENT:PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
+    /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--until-level-end", "--window WxH" and
+    /// "--window-screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
     {
         var options = new HostOptions();
@@ -63,6 +73,23 @@ public sealed class HostOptions
                 case "--fixed-step":
                     options.FixedStep = true;
                     break;
+                case "--until-level-end":
+                    options.UntilLevelEnd = true;
+                    break;
+                case "--window":
+                    var size = Value(args, ref i);
+                    var x = size.IndexOf('x');
+                    if (x <= 0 || !int.TryParse(size.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+                        !int.TryParse(size.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h) ||
+                        w <= 0 || h <= 0)
+                    {
+                        throw new ArgumentException("--window needs WIDTHxHEIGHT, not '" + size + "'");
+                    }
+                    options.WindowSize = (w, h);
+                    break;
+                case "--window-screenshot":
+                    options.WindowScreenshotPath = Value(args, ref i);
+                    break;
                 case "--seed":
                     var seed = Value(args, ref i);
                     if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
@@ -91,7 +118,7 @@ public sealed class HostOptions
                     options.ScreenshotPath = Value(args, ref i);
                     break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH)");
             }
         }
         return options;

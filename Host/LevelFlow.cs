@@ -11,11 +11,15 @@ namespace Host;
 /// <summary>
 /// Builds the level screen (registered under the level screen's names) around the level view and moves on with the
 /// view's own operations when a level ends: the next level after a completion (back to the first after the last), the
-/// same level again after a failure, each through a screen load. It stands in for the level screen's controller until
-/// that exists.
+/// same level again after a failure, each through a screen load. A level that cannot be loaded is skipped: its error
+/// is shown for <see cref="ERROR_HOLD_SECONDS"/>, then the next level opens (play stops on the error once no level
+/// could be loaded). It stands in for the level screen's controller until that exists.
 /// </summary>
 public sealed class LevelFlow
 {
+    /// <summary>How long the error of a level that cannot be loaded stays up.</summary>
+    public const float ERROR_HOLD_SECONDS = 3f;
+
     private const string BOMB_ICON = "Sprites/Level#bomb_pixel_0";
 
     private readonly GameEngine _engine;
@@ -25,6 +29,7 @@ public sealed class LevelFlow
     private readonly LevelArt _art;
     private readonly ObserverHandle _handle = new();
     private int _building;
+    private int _unloadableInARow;
 
     public LevelFlow(GameEngine engine, DesktopServices services, IReadOnlyList<ILevelConfig?> configs,
         IConfigManager tuning, LevelArt art)
@@ -53,6 +58,9 @@ public sealed class LevelFlow
 
     /// <summary>Called when a level has failed, before it opens again.</summary>
     public Action<int, FailureReason>? Failed { get; set; }
+
+    /// <summary>Called with the error when a level cannot be loaded, before it is skipped.</summary>
+    public Action<int, string>? LoadFailed { get; set; }
 
     /// <summary>Loads the level screen through <paramref name="loader"/> and starts <paramref name="level"/> on it.</summary>
     public async Task Open(ISceneLoader loader, int level)
@@ -113,7 +121,33 @@ public sealed class LevelFlow
     private void LoadLevel(LevelView view, int level)
     {
         Level = level;
-        view.LoadLevel(level);
+        if (!view.LoadLevel(level))
+        {
+            Skip(view, level, view.LoadError ?? "the level view refused it");
+            return;
+        }
+        _unloadableInARow = 0;
         Opened?.Invoke(level);
+    }
+
+    private void Skip(LevelView view, int level, string error)
+    {
+        _unloadableInARow++;
+        int? next = _unloadableInARow < _configs.Count ? (level + 1) % _configs.Count : null;
+        LevelErrorScreen.Build(view.GameObject, level, error, next);
+        LoadFailed?.Invoke(level, error);
+        if (next is int nextLevel)
+        {
+            OpenAfterPause(view, nextLevel).Forget();
+        }
+    }
+
+    private async Task OpenAfterPause(LevelView view, int level)
+    {
+        await _engine.Time.Delay(ERROR_HOLD_SECONDS);
+        if (View == view)
+        {
+            Open(level);
+        }
     }
 }

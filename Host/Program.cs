@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using App;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -16,6 +17,11 @@ namespace Host;
 internal static class Program
 {
     private const string LOG_FILE = "log.txt";
+    private const string PREVIOUS_LOG_FILE = "log.prev.txt";
+    private const int NO_DISPLAY_EXIT_CODE = 3;
+
+    // The game's folder under the user data home.
+    private const string APP_FOLDER = "BlastGrid";
 
     private static int Main(string[] args)
     {
@@ -28,6 +34,11 @@ internal static class Program
         {
             Log.Error(e.Message);
             return 2;
+        }
+        if (!RaylibBackend.HasDisplay(out var noDisplay))
+        {
+            Log.Error(noDisplay);
+            return NO_DISPLAY_EXIT_CODE;
         }
         OpenLogFile();
         try
@@ -48,19 +59,32 @@ internal static class Program
 
     private static void Run(HostOptions options)
     {
-        using var window = new RaylibBackend { FrameLimit = options.Frames };
-        using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve()));
+        using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size) { FrameLimit = options.Frames };
+        if (options.WindowSize is var (width, height))
+        {
+            window.ResizeWindow(width, height);
+        }
+        if (options.WindowScreenshotPath != null && options.Frames > 0)
+        {
+            window.WindowRenderer.SaveWindowAt(options.Frames, options.WindowScreenshotPath);
+        }
+        using var pluginLayer = new DesktopPluginLayer(HostDevice.Create(window, UserDataFolder.Resolve(APP_FOLDER)));
         JavaBridge.Install(pluginLayer);
-        FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve()));
+        FirebaseSdk.Install(new LocalFirebaseSdk(UserDataFolder.Resolve(APP_FOLDER)));
         var script = options.ScriptPath == null ? null : KeyScript.Parse(File.ReadAllText(options.ScriptPath));
-        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots);
+        using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots)
+        {
+            StopAtLevelEnd = options.UntilLevelEnd,
+        };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve()), options.Level, options.Seed);
+        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed);
         game.Flow.Opened = _ =>
         {
             backend.MarkLevelStart();
             game.Flow.Opened = null;
         };
+        game.Flow.Completed = (_, _) => backend.MarkLevelEnd();
+        game.Flow.Failed = (_, _) => backend.MarkLevelEnd();
         game.Moment = moment =>
         {
             if (options.MomentShots.TryGetValue(moment, out var path))
@@ -77,10 +101,11 @@ internal static class Program
 
     private static void OpenLogFile()
     {
-        var path = Path.Combine(UserDataFolder.Resolve(), LOG_FILE);
+        var folder = UserDataFolder.Resolve(APP_FOLDER);
+        var path = Path.Combine(folder, LOG_FILE);
         try
         {
-            Log.OpenFile(path);
+            Log.OpenFile(path, Path.Combine(folder, PREVIOUS_LOG_FILE));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -11,7 +11,8 @@ namespace Host;
 
 /// <summary>
 /// A backend for scripted runs: the window's backend with keys played from a script, an optional fixed frame
-/// delta (so a run repeats exactly), screenshots at chosen frames, and the frame rate reached.
+/// delta (so a run repeats exactly), screenshots at chosen frames, and the frame rate reached. A run told to stop
+/// at the level's end closes once the level has ended and every key row and screenshot has been played.
 /// </summary>
 public sealed class ScriptedRunBackend : IBackend, IRenderer
 {
@@ -23,6 +24,8 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     private readonly Stopwatch _clock = new();
     private long _frames;
     private long _levelFrames = -1;
+    private readonly long _scriptEnd;
+    private bool _levelEnded;
 
     /// <summary>Wraps <paramref name="inner"/>; the script and the screenshots wait for <see cref="MarkLevelStart"/>.</summary>
     public ScriptedRunBackend(IBackend inner, KeyScript? script, float? fixedDelta, SortedList<long, string> shots)
@@ -32,7 +35,14 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
         _input = _script ?? inner.Input;
         _fixedDelta = fixedDelta;
         _shots = shots;
+        _scriptEnd = script == null || script.Rows.Count == 0 ? 0 : script.Rows[script.Rows.Count - 1].Frame;
     }
+
+    /// <summary>Whether the run closes at the level's end (see <see cref="MarkLevelEnd"/>).</summary>
+    public bool StopAtLevelEnd { get; init; }
+
+    /// <summary>Notes that the first level has completed or failed.</summary>
+    public void MarkLevelEnd() => _levelEnded = true;
 
     /// <summary>
     /// Starts counting the level's frames: the key script plays and the screenshots are taken by frames of the
@@ -54,7 +64,8 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     public IInputSource Input => _input;
     public IAudioDevice Audio => _inner.Audio;
     public Vector2 DesignSize => _inner.DesignSize;
-    public bool ShouldClose => _inner.ShouldClose;
+    public bool ShouldClose => _inner.ShouldClose || (StopAtLevelEnd && _levelEnded && _levelFrames >= _scriptEnd &&
+        (_shots.Count == 0 || _shots.Keys[_shots.Count - 1] <= _levelFrames));
 
     public float FrameDelta
     {

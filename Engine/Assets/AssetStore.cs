@@ -37,9 +37,9 @@ public sealed class AssetStore
     /// <summary>Full path of a resource path (rejects paths that leave the content folder).</summary>
     public string FullPath(string resourcePath)
     {
-        var root = Path.GetFullPath(ContentRoot);
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(ContentRoot));
         var full = Path.GetFullPath(Path.Combine(root, resourcePath.Replace('\\', '/')));
-        if (!full.StartsWith(root, StringComparison.Ordinal))
+        if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
             throw new ArgumentException("Resource path leaves the content folder: " + resourcePath);
         }
@@ -51,6 +51,27 @@ public sealed class AssetStore
     {
         var full = FindFile(resourcePath, _textExtensions);
         return full == null ? null : File.ReadAllText(full);
+    }
+
+    /// <summary>
+    /// The text of a text asset, or none when it does not exist; a file larger than <paramref name="maxBytes"/> is
+    /// not read and throws <see cref="InvalidDataException"/> naming it.
+    /// </summary>
+    public string? TryLoadText(string resourcePath, long maxBytes)
+    {
+        var full = FindFile(resourcePath, _textExtensions);
+        if (full == null)
+        {
+            return null;
+        }
+        using var stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxBytes)
+        {
+            throw new InvalidDataException("Text asset " + resourcePath + " is " + stream.Length +
+                " bytes, more than the " + maxBytes + " it may have");
+        }
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     /// <summary>The text of a text asset; throws naming the path when it does not exist.</summary>

@@ -8,10 +8,10 @@ namespace Engine.Backend;
 /// <summary>Backend with no window, GPU or sound card: scripted input, silent audio, recorded drawing.</summary>
 public sealed class HeadlessBackend : IBackend
 {
-    /// <summary>Creates a headless backend of a design resolution.</summary>
-    public HeadlessBackend(Vector2? designSize = null)
+    /// <summary>Creates a headless backend of the game's design resolution.</summary>
+    public HeadlessBackend(Vector2 designSize)
     {
-        DesignSize = designSize ?? new Vector2(1280, 720);
+        DesignSize = designSize;
     }
 
     /// <summary>The recording renderer.</summary>

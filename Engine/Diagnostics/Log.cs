@@ -61,8 +61,11 @@ public static class Log
         _capture.Value?.Add(entry);
     }
 
-    /// <summary>Also writes the log to a file (replaced at each start).</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Also writes the log to a file (replaced at each start); when <paramref name="previousPath"/> is given, the
+    /// file a previous run left is first moved there, over the one before it.
+    /// </summary>
+    public static void OpenFile(string path, string? previousPath = null)
     {
         lock (_lock)
         {
@@ -71,6 +74,10 @@ public static class Log
             if (!string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
+            }
+            if (previousPath != null && File.Exists(path))
+            {
+                File.Move(path, previousPath, overwrite: true);
             }
             _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
         }

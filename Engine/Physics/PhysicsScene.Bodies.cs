@@ -76,14 +76,14 @@ public sealed partial class PhysicsScene
                     }
                     if (m < found)
                     {
-                        if (b.Collider.IsTrigger || !PhysicsLayers.Blocks(s.Layer, b.Object.Layer) ||
+                        if (b.Collider.IsTrigger || !Layers.Blocks(s.Layer, b.Object.Layer) ||
                             (b.Body != null && b.Body == body) || !IsStaticLive(ref b))
                         {
                             continue;
                         }
                     }
                     else if (b.IsTrigger || b.Kind == BodyType.Dynamic || b.Body == body ||
-                             !PhysicsLayers.Blocks(s.Layer, b.Layer))
+                             !Layers.Blocks(s.Layer, b.Layer))
                     {
                         continue;
                     }

@@ -49,6 +49,9 @@ public sealed partial class PhysicsScene : Component
     private int _stepStamp;
     private bool _simulating;
 
+    /// <summary>The layer names and collision matrix the game gives; by default one layer that blocks nothing.</summary>
+    public PhysicsLayerTable Layers { get; set; } = PhysicsLayerTable.Empty;
+
     /// <summary>Number of colliders registered with this scene (enabled or not).</summary>
     public int ColliderCount
     {
@@ -406,7 +409,7 @@ public sealed partial class PhysicsScene : Component
             {
                 continue;
             }
-            if ((uint)s.Layer >= PhysicsLayers.LAYER_COUNT || (layerMask & (1 << s.Layer)) == 0)
+            if ((uint)s.Layer >= PhysicsLayerTable.LAYER_COUNT || (layerMask & (1 << s.Layer)) == 0)
             {
                 continue;
             }

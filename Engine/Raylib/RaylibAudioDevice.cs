@@ -30,7 +30,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             return;
         }
-        Rl.InitAudioDevice();
+        // Without a sound card the sound system prints dozens of lines of its own; one log line says it instead.
+        Rl.SetTraceLogLevel(TraceLogLevel.None);
+        using (QuietStandardError.Begin())
+        {
+            Rl.InitAudioDevice();
+        }
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         _opened = true;
         IsAvailable = Rl.IsAudioDeviceReady();
         if (!IsAvailable)

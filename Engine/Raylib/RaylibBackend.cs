@@ -15,30 +15,33 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
-    /// <summary>The window title.</summary>
-    public const string WINDOW_TITLE = "Blast Grid";
-
-    /// <summary>Width of the window at start, and of the design resolution, pixels.</summary>
-    public const int DEFAULT_WIDTH = 1280;
-
-    /// <summary>Height of the window at start, and of the design resolution, pixels.</summary>
-    public const int DEFAULT_HEIGHT = 720;
-
     private const int MIN_WINDOW_WIDTH = 320;
     private const int MIN_WINDOW_HEIGHT = 180;
+
+    // Between frames the window's events are read this often, so short presses are seen and kept.
+    private const double POLL_SECONDS = 0.002;
 
     private readonly RaylibRenderer _renderer;
     private readonly RaylibInput _input;
     private readonly RaylibAudioDevice _audio;
     private bool _disposed;
+    private double _frameSeconds;
+    private double _lastFrameEnd = -1;
+    private float _frameDelta;
 
-    /// <summary>Opens the window (throws when there is no display) and the audio device.</summary>
-    public RaylibBackend(int windowWidth = DEFAULT_WIDTH, int windowHeight = DEFAULT_HEIGHT, bool openAudio = true)
+    /// <summary>
+    /// Opens the window at the game's design resolution (throws when there is no display) and the audio device.
+    /// </summary>
+    public RaylibBackend(string title, Vector2 designSize, bool openAudio = true)
     {
-        DesignSize = new Vector2(DEFAULT_WIDTH, DEFAULT_HEIGHT);
+        if (!HasDisplay(out var reason))
+        {
+            throw new InvalidOperationException(reason);
+        }
+        DesignSize = designSize;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(windowWidth, windowHeight, WINDOW_TITLE);
+        Rl.InitWindow((int)designSize.X, (int)designSize.Y, title);
         if (!Rl.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?)");
@@ -46,10 +49,29 @@ public sealed class RaylibBackend : IBackend
         // Escape is a game key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MIN_WINDOW_WIDTH, MIN_WINDOW_HEIGHT);
-        _renderer = new RaylibRenderer(DesignSize);
+        _renderer = new RaylibRenderer(DesignSize) { Presented = WaitForNextFrame };
         _input = new RaylibInput(DesignSize);
         _audio = new RaylibAudioDevice(openAudio);
     }
+
+    /// <summary>
+    /// Whether a window can be opened here; on Linux that needs an X11 or Wayland display (the window library
+    /// crashes the process when it has none, so this is asked before it starts).
+    /// </summary>
+    public static bool HasDisplay(out string reason)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            reason = "No display found: neither DISPLAY nor WAYLAND_DISPLAY is set, so no window can be opened";
+            return false;
+        }
+        reason = string.Empty;
+        return true;
+    }
+
+    /// <summary>Resizes the window (as a user dragging its edge would); the frame is letterboxed into it.</summary>
+    public void ResizeWindow(int width, int height) => Rl.SetWindowSize(width, height);
 
     /// <summary>The window renderer.</summary>
     public RaylibRenderer WindowRenderer => _renderer;
@@ -89,10 +111,30 @@ public sealed class RaylibBackend : IBackend
     public bool ShouldClose => Rl.WindowShouldClose() || (FrameLimit > 0 && _renderer.FrameCount >= FrameLimit);
 
     /// <inheritdoc />
-    public float FrameDelta => Rl.GetFrameTime();
+    public float FrameDelta => _lastFrameEnd < 0 ? Rl.GetFrameTime() : _frameDelta;
 
     /// <inheritdoc />
-    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(framesPerSecond);
+    public void SetTargetFrameRate(int framesPerSecond) => _frameSeconds = framesPerSecond > 0 ? 1.0 / framesPerSecond : 0;
+
+    // The frame rate is kept here rather than by the window library, which would wait without reading events.
+    private void WaitForNextFrame()
+    {
+        _input.Latch();
+        var now = Rl.GetTime();
+        if (_lastFrameEnd >= 0)
+        {
+            var due = _lastFrameEnd + _frameSeconds;
+            while (now < due)
+            {
+                Rl.WaitTime(Math.Min(POLL_SECONDS, due - now));
+                Rl.PollInputEvents();
+                _input.Latch();
+                now = Rl.GetTime();
+            }
+            _frameDelta = (float)(now - _lastFrameEnd);
+        }
+        _lastFrameEnd = now;
+    }
 
     /// <inheritdoc />
     public void TakeScreenshot(string path) => _renderer.SaveLastFrame(path);

@@ -7,7 +7,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The window's keyboard and mouse, sampled once per frame. The left mouse button stands in for a single touch;
-/// its position is mapped from window pixels into design pixels through the letterbox.
+/// its position is mapped from window pixels into design pixels through the letterbox. Presses seen by the polls
+/// between two frames (<see cref="Latch"/>) are kept for the next frame, so a tap shorter than a frame counts.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -16,6 +17,7 @@ public sealed class RaylibInput : IInputSource
     private readonly bool[] _held = new bool[_keys.Length];
     private readonly bool[] _pressed = new bool[_keys.Length];
     private readonly Vector2 _designSize;
+    private readonly PressLatch _latch = new(_keys.Length);
 
     internal RaylibInput(Vector2 designSize)
     {
@@ -28,15 +30,45 @@ public sealed class RaylibInput : IInputSource
     /// <inheritdoc />
     public void Poll()
     {
+        Latch();
         for (var i = 1; i < _keys.Length; i++)
         {
-            _held[i] = Rl.IsKeyDown(_keys[i]);
-            _pressed[i] = Rl.IsKeyPressed(_keys[i]);
+            _pressed[i] = _latch.TakeKey(i);
+            _held[i] = Rl.IsKeyDown(_keys[i]) || _pressed[i];
         }
+        Pointer = _latch.TakePointer(Rl.IsMouseButtonDown(MouseButton.Left), PointerPosition());
+    }
+
+    /// <summary>Keeps what the last poll of the window's events saw go down or up; call after every poll (reading
+    /// one poll twice keeps the same presses).</summary>
+    internal void Latch()
+    {
+        for (var i = 1; i < _keys.Length; i++)
+        {
+            if (Rl.IsKeyPressed(_keys[i]))
+            {
+                _latch.PressKey(i);
+            }
+        }
+        // Keys that went down and up within one poll are only in the poll's queue.
+        for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
+        {
+            _latch.PressKey(System.Array.IndexOf(_keys, (KeyboardKey)key, 1));
+        }
+        if (Rl.IsMouseButtonPressed(MouseButton.Left))
+        {
+            _latch.PressPointer(PointerPosition());
+        }
+        if (Rl.IsMouseButtonReleased(MouseButton.Left))
+        {
+            _latch.ReleasePointer();
+        }
+    }
+
+    private Vector2 PointerPosition()
+    {
         var letterbox = new Letterbox(_designSize, new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
-        Pointer = new PointerState(letterbox.WindowToDesign(Rl.GetMousePosition()),
-            Rl.IsMouseButtonDown(MouseButton.Left), Rl.IsMouseButtonPressed(MouseButton.Left),
-            Rl.IsMouseButtonReleased(MouseButton.Left));
+        return letterbox.WindowToDesign(Rl.GetMousePosition());
     }
 
     /// <inheritdoc />

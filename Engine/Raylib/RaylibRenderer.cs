@@ -15,7 +15,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the frame's sorted commands into a render texture of the design resolution, then presents it
-/// letterboxed into the window. World commands go through the camera (world units, y up); screen commands are
+/// letterboxed into the window with nearest-neighbour filtering. World commands go through the camera (world units, y up); screen commands are
 /// in design pixels (origin top-left). Textures load on first use with nearest-neighbour filtering.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
@@ -35,7 +35,22 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _designSize = designSize;
         _target = Rl.LoadRenderTexture((int)designSize.X, (int)designSize.Y);
-        Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        // Nearest-neighbour here too, so the pixel art stays crisp at every window size.
+        Rl.SetTextureFilter(_target.Texture, TextureFilter.Point);
+    }
+
+    /// <summary>Called after each frame is presented (and the window's events read).</summary>
+    internal Action? Presented { get; set; }
+
+    private long _windowShotFrame;
+    private string? _windowShotPath;
+
+    /// <summary>Saves the whole window, bars included, as a PNG file when frame <paramref name="frame"/> (counted
+    /// from 1) is presented.</summary>
+    public void SaveWindowAt(long frame, string path)
+    {
+        _windowShotFrame = frame;
+        _windowShotPath = path;
     }
 
     /// <summary>Number of frames presented.</summary>
@@ -108,6 +123,28 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Log.Info("Screenshot saved: " + path);
     }
 
+    private static void SaveWindow(string path)
+    {
+        // The frame is read from the window before it is shown, so the batch of draws is sent first.
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        var staging = path + ".tmp.png";
+        var saved = Rl.ExportImage(image, staging);
+        Rl.UnloadImage(image);
+        if (!saved)
+        {
+            Log.Error("Window screenshot could not be saved: " + path);
+            return;
+        }
+        File.Move(staging, path, true);
+        Log.Info("Window screenshot saved: " + path);
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
@@ -135,10 +172,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rl.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom-up: a negative source height turns them the right way round.
         Rl.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _designSize.X, -_designSize.Y),
-            new Rectangle(window.Offset.X, window.Offset.Y, window.Size.X, window.Size.Y), Vector2.Zero, 0f,
+            new Rectangle(MathF.Round(window.Offset.X), MathF.Round(window.Offset.Y), MathF.Round(window.Size.X),
+                MathF.Round(window.Size.Y)), Vector2.Zero, 0f,
             Raylib_cs.Color.White);
+        if (_windowShotPath != null && FrameCount + 1 == _windowShotFrame)
+        {
+            SaveWindow(_windowShotPath);
+        }
         Rl.EndDrawing();
         FrameCount++;
+        Presented?.Invoke();
     }
 
     private void DrawWorld(in DrawCommand command, Camera2D camera, Vector2 designSize, float pixelsPerUnit)

@@ -9,15 +9,22 @@ namespace Engine.Storage;
 /// <summary>
 /// The platform's preferences store: string values by string key, kept in one JSON file that is loaded at start
 /// and written through on every change with an atomic replace (temporary file, flush, rename over the old one).
-/// An unreadable file is moved aside as a backup and the store starts empty.
+/// An unreadable file is moved aside as a backup and the store starts empty; a record whose value is a JSON null
+/// is kept aside under its key plus <see cref="CORRUPT_SUFFIX"/>. A write that fails (read-only folder, full disk)
+/// is logged once per cause and leaves the file on disk whole; the values stay in memory and the next change
+/// tries again.
 /// </summary>
 public sealed class KeyValueStore
 {
     /// <summary>File name of the store inside its folder.</summary>
     public const string FILE_NAME = "preferences.json";
 
+    /// <summary>Suffix of the key under which a damaged record is kept.</summary>
+    public const string CORRUPT_SUFFIX = ".corrupt";
+
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly string _path;
+    private string? _lastWriteFault;
 
     /// <summary>Opens (or creates) the store in <paramref name="folder"/>.</summary>
     public KeyValueStore(string folder)
@@ -32,6 +39,9 @@ public sealed class KeyValueStore
 
     /// <summary>Full path of the store file.</summary>
     public string FilePath => _path;
+
+    /// <summary>Whether the last write reached the disk.</summary>
+    public bool LastWriteSucceeded => _lastWriteFault == null;
 
     /// <summary>Whether a value is stored under the key.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -72,11 +82,30 @@ public sealed class KeyValueStore
         try
         {
             var text = File.ReadAllText(_path);
-            var read = JsonSerializer.Deserialize<Dictionary<string, string>>(text)
+            var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(text)
                 ?? throw new JsonException("the file holds null");
+            var damaged = false;
             foreach (var pair in read)
             {
-                _values[pair.Key] = pair.Value;
+                if (pair.Value != null)
+                {
+                    _values[pair.Key] = pair.Value;
+                    continue;
+                }
+                damaged = true;
+                Log.Error("Preferences store " + _path + ": record \"" + pair.Key + "\" is null; dropped and kept as \"" +
+                    pair.Key + CORRUPT_SUFFIX + "\"");
+            }
+            if (damaged)
+            {
+                foreach (var pair in read)
+                {
+                    if (pair.Value == null)
+                    {
+                        _values[pair.Key + CORRUPT_SUFFIX] = "null";
+                    }
+                }
+                Save();
             }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -100,5 +129,35 @@ public sealed class KeyValueStore
         }
     }
 
-    private void Save() => AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
+    private void Save()
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
+            _lastWriteFault = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DeleteQuietly(_path + AtomicFile.TEMP_SUFFIX);
+            var cause = e.GetType().Name + ": " + e.Message;
+            if (cause != _lastWriteFault)
+            {
+                Log.Error("Preferences store " + _path + " could not be written (" + e.Message +
+                    "); play goes on with the values in memory and the next change tries again");
+            }
+            _lastWriteFault = cause;
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A temporary file that cannot be removed is overwritten by the next write.
+        }
+    }
 }

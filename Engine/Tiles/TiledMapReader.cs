@@ -16,10 +16,18 @@ namespace Engine.Tiles;
 /// remaining id minus the tile set's first id the tile id; id 0 is the empty word. Rows are turned so that cell
 /// (0, 0) is the lower-left cell; a layer's tile offset (<c>x</c>, <c>y</c>) moves it. A layer's tile set is the
 /// one of its tiles, named by the tile set's <c>name</c> (empty for a layer without tiles). A map that cannot be
-/// read throws <see cref="FormatException"/> naming the file and what is wrong.
+/// read throws <see cref="FormatException"/> naming the file and what is wrong: besides broken JSON, a map or
+/// layer wider or higher than <see cref="MAX_SIZE"/> cells, compressed data that inflates past its layer, a layer
+/// without a known type, a tile set without a tile count and a tile set path with a NUL.
 /// </summary>
 public static class TiledMapReader
 {
+    /// <summary>The most cells a map or layer may have along either side.</summary>
+    public const int MAX_SIZE = 1024;
+
+    /// <summary>The largest map or tile set file read, bytes.</summary>
+    public const int MAX_FILE_BYTES = 16 << 20;
+
     private const uint FLIP_BITS = 0xE0000000;
     private const uint GID_MASK = 0x0FFFFFFF;
 
@@ -54,8 +62,8 @@ public static class TiledMapReader
             {
                 throw Fail(file, "infinite maps are not supported");
             }
-            var mapHeight = Int(root, "height", file, "the map");
-            Int(root, "width", file, "the map");
+            var mapHeight = Size(root, "height", file, "the map");
+            Size(root, "width", file, "the map");
             var tilesets = ReadTilesets(file, Array(root, "tilesets", file, "the map"), resolveTileset);
             var layers = new List<TileLayer>();
             ReadLayers(file, Array(root, "layers", file, "the map"), mapHeight, tilesets, layers);
@@ -70,10 +78,22 @@ public static class TiledMapReader
     public static List<TileLayer> Load(AssetStore assets, string resourcePath)
     {
         var path = resourcePath.EndsWith(".tmj", StringComparison.Ordinal) ? resourcePath : resourcePath + ".tmj";
-        var text = assets.TryLoadText(path) ?? throw new FileNotFoundException("Tile map not found: " + path);
+        var text = ReadBounded(assets, path, path) ?? throw new FileNotFoundException("Tile map not found: " + path);
         var slash = path.LastIndexOf('/');
         var folder = slash < 0 ? string.Empty : path.Substring(0, slash + 1);
-        return Parse(path, text, source => assets.TryLoadText(Normalize(folder + source)));
+        return Parse(path, text, source => ReadBounded(assets, Normalize(folder + source), path));
+    }
+
+    private static string? ReadBounded(AssetStore assets, string path, string file)
+    {
+        try
+        {
+            return assets.TryLoadText(path, MAX_FILE_BYTES);
+        }
+        catch (InvalidDataException e)
+        {
+            throw Fail(file, e.Message);
+        }
     }
 
     private static string Normalize(string path)
@@ -113,7 +133,23 @@ public static class TiledMapReader
             if (entry.TryGetProperty("source", out var source))
             {
                 var path = source.ValueKind == JsonValueKind.String ? source.GetString()! : string.Empty;
-                var text = resolve(path) ?? throw Fail(file, "external tileset '" + path + "' not found");
+                if (path.Length == 0 || path.Contains('\0'))
+                {
+                    throw Fail(file, where + " has a bad 'source' path");
+                }
+                string? text;
+                try
+                {
+                    text = resolve(path);
+                }
+                catch (ArgumentException e)
+                {
+                    throw Fail(file, "external tileset '" + path + "' cannot be read: " + e.Message);
+                }
+                if (text == null)
+                {
+                    throw Fail(file, "external tileset '" + path + "' not found");
+                }
                 try
                 {
                     external = JsonDocument.Parse(text);
@@ -128,8 +164,7 @@ public static class TiledMapReader
             using (external)
             {
                 var name = Text(definition, "name", file, where);
-                var count = definition.TryGetProperty("tilecount", out var c) && c.ValueKind == JsonValueKind.Number &&
-                    c.TryGetInt32(out var n) ? n : -1;
+                var count = Int(definition, "tilecount", file, where);
                 result.Add(new Tileset(name, firstGid, count));
             }
             index++;
@@ -141,9 +176,10 @@ public static class TiledMapReader
     private static void ReadLayers(string file, JsonElement array, int mapHeight, List<Tileset> tilesets,
         List<TileLayer> layers)
     {
+        var index = 0;
         foreach (var layer in array.EnumerateArray())
         {
-            var type = layer.TryGetProperty("type", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString() : null;
+            var type = Text(layer, "type", file, "layer " + index);
             if (type == "group")
             {
                 ReadLayers(file, Array(layer, "layers", file, "group layer"), mapHeight, tilesets, layers);
@@ -152,6 +188,11 @@ public static class TiledMapReader
             {
                 layers.Add(ReadTileLayer(file, layer, mapHeight, tilesets, layers.Count));
             }
+            else if (type != "objectgroup" && type != "imagelayer")
+            {
+                throw Fail(file, "layer " + index + " has an unknown type '" + type + "'");
+            }
+            index++;
         }
     }
 
@@ -162,10 +203,14 @@ public static class TiledMapReader
             ? n.GetString()!
             : "layer " + index;
         var where = "layer '" + name + "'";
-        var width = Int(element, "width", file, where);
-        var height = Int(element, "height", file, where);
+        var width = Size(element, "width", file, where);
+        var height = Size(element, "height", file, where);
         var offsetX = element.TryGetProperty("x", out var x) && x.ValueKind == JsonValueKind.Number && x.TryGetInt32(out var ox) ? ox : 0;
         var offsetY = element.TryGetProperty("y", out var y) && y.ValueKind == JsonValueKind.Number && y.TryGetInt32(out var oy) ? oy : 0;
+        if (Math.Abs((long)offsetX) > MAX_SIZE || Math.Abs((long)offsetY) > MAX_SIZE)
+        {
+            throw Fail(file, where + " has an offset beyond " + MAX_SIZE + " cells");
+        }
         var gids = ReadData(file, where, element, width * height);
         var layer = new TileLayer(name, string.Empty, offsetX, mapHeight - offsetY - height, width, height);
         Tileset? used = null;
@@ -180,7 +225,7 @@ public static class TiledMapReader
             int column = i % width, row = i / width;
             var tileset = Find(tilesets, gid);
             var local = tileset == null ? -1 : (long)gid - tileset.FirstGid;
-            if (tileset == null || (tileset.TileCount >= 0 && local >= tileset.TileCount))
+            if (tileset == null || local >= tileset.TileCount)
             {
                 throw Fail(file, where + " column " + column + " row " + row + ": gid " + gid +
                     " is outside any tileset");
@@ -216,7 +261,11 @@ public static class TiledMapReader
         uint[] gids;
         if (data.ValueKind == JsonValueKind.Array)
         {
-            gids = new uint[data.GetArrayLength()];
+            if (data.GetArrayLength() != count)
+            {
+                throw Fail(file, where + " has " + data.GetArrayLength() + " cells, expected width x height = " + count);
+            }
+            gids = new uint[count];
             var i = 0;
             foreach (var item in data.EnumerateArray())
             {
@@ -232,7 +281,7 @@ public static class TiledMapReader
             var compression = element.TryGetProperty("compression", out var c) && c.ValueKind == JsonValueKind.String
                 ? c.GetString()
                 : null;
-            gids = DecodeBase64(file, where, data.GetString()!, compression);
+            gids = DecodeBase64(file, where, data.GetString()!, compression, count);
         }
         else if (data.ValueKind == JsonValueKind.String && (encoding == "csv" || encoding == null))
         {
@@ -257,7 +306,7 @@ public static class TiledMapReader
         return gids;
     }
 
-    private static uint[] DecodeBase64(string file, string where, string text, string? compression)
+    private static uint[] DecodeBase64(string file, string where, string text, string? compression, int count)
     {
         if (!string.IsNullOrEmpty(compression) && compression != "zlib" && compression != "gzip")
         {
@@ -273,9 +322,20 @@ public static class TiledMapReader
                 using Stream inflater = compression == "zlib"
                     ? new ZLibStream(input, CompressionMode.Decompress)
                     : new GZipStream(input, CompressionMode.Decompress);
-                using var output = new MemoryStream();
-                inflater.CopyTo(output);
-                bytes = output.ToArray();
+                // One byte past the layer's own size is enough to tell that the data is too long.
+                var limit = count * 4 + 1;
+                var inflated = new byte[limit];
+                var length = 0;
+                int read;
+                while (length < limit && (read = inflater.Read(inflated, length, limit - length)) > 0)
+                {
+                    length += read;
+                }
+                if (length == limit)
+                {
+                    throw Fail(file, where + " has compressed data that inflates past its " + count + " cells");
+                }
+                bytes = inflated.AsSpan(0, length).ToArray();
             }
         }
         catch (Exception e) when (e is FormatException or InvalidDataException)
@@ -306,17 +366,28 @@ public static class TiledMapReader
 
     private static JsonElement Array(JsonElement parent, string key, string file, string where)
     {
-        if (!parent.TryGetProperty(key, out var value) || value.ValueKind != JsonValueKind.Array)
+        if (parent.ValueKind != JsonValueKind.Object || !parent.TryGetProperty(key, out var value) ||
+            value.ValueKind != JsonValueKind.Array)
         {
             throw Fail(file, where + " has no array '" + key + "'");
         }
         return value;
     }
 
+    private static int Size(JsonElement parent, string key, string file, string where)
+    {
+        var size = Int(parent, key, file, where);
+        if (size > MAX_SIZE)
+        {
+            throw Fail(file, where + " has a '" + key + "' of " + size + ", more than " + MAX_SIZE);
+        }
+        return size;
+    }
+
     private static int Int(JsonElement parent, string key, string file, string where)
     {
-        if (!parent.TryGetProperty(key, out var value) || value.ValueKind != JsonValueKind.Number ||
-            !value.TryGetInt32(out var result))
+        if (parent.ValueKind != JsonValueKind.Object || !parent.TryGetProperty(key, out var value) ||
+            value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var result))
         {
             throw Fail(file, where + " has no whole number '" + key + "'");
         }

@@ -1,12 +1,14 @@
 using System;
 using System.Threading.Tasks;
+using Engine.Diagnostics;
 
 namespace Tamb.Internal;
 
 /// <summary>
 /// Single-flight request helper. A processor or finalizer that throws faults the pending task and leaves the
 /// helper idle, so later requests start afresh. The helper is idle before the pending task completes, so a
-/// continuation that runs inline and calls <see cref="Process"/> starts a new request.
+/// continuation that runs inline and calls <see cref="Process"/> starts a new request. A processor that resolves
+/// its request and then throws cannot fault it any more: its exception is logged.
 /// </summary>
 public sealed class AsyncHelper<T> : IAsyncHelper<T>
 {
@@ -63,7 +65,10 @@ public sealed class AsyncHelper<T> : IAsyncHelper<T>
     private void Fail(TaskCompletionSource<T> source, Exception error)
     {
         Clear(source);
-        source.TrySetException(error);
+        if (!source.TrySetException(error))
+        {
+            Log.Error("A request was answered and then its processor failed: " + error);
+        }
     }
 
     private void Clear(TaskCompletionSource<T> source)

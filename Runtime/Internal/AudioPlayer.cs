@@ -68,7 +68,7 @@ public sealed class AudioPlayer : Component
         get => _bgmVolume;
         set
         {
-            if (!FloatCompare.Approximately(_bgmVolume, value))
+            if (!MathUtils.Approximately(_bgmVolume, value))
             {
                 _bgmVolume = value;
             }
@@ -81,7 +81,7 @@ public sealed class AudioPlayer : Component
         get => _sfxVolume;
         set
         {
-            if (!FloatCompare.Approximately(_sfxVolume, value))
+            if (!MathUtils.Approximately(_sfxVolume, value))
             {
                 _sfxVolume = value;
             }

@@ -41,6 +41,7 @@ public sealed class DefaultAudioManager : IAudioManager
     private bool _initialized;
     private Data? _data;
     private float _bgmVolume = 1f;
+    private bool _isSilenced;
 
     /// <summary>Creates the service over the data store and the audio table (id to clip and volume), which it
     /// owns from then on.</summary>
@@ -85,13 +86,32 @@ public sealed class DefaultAudioManager : IAudioManager
     }
 
     /// <inheritdoc />
+    public bool IsSilenced
+    {
+        get => _isSilenced;
+        set
+        {
+            if (_isSilenced == value)
+            {
+                return;
+            }
+            _isSilenced = value;
+            if (_data != null)
+            {
+                UpdateMusic();
+                UpdateSound();
+            }
+        }
+    }
+
+    /// <inheritdoc />
     public float MusicVolume
     {
         get => Settings.music_volume;
         set
         {
             var data = Settings;
-            if (FloatCompare.Approximately(data.music_volume, value))
+            if (MathUtils.Approximately(data.music_volume, value))
             {
                 return;
             }
@@ -108,7 +128,7 @@ public sealed class DefaultAudioManager : IAudioManager
         set
         {
             var data = Settings;
-            if (FloatCompare.Approximately(data.sound_volume, value))
+            if (MathUtils.Approximately(data.sound_volume, value))
             {
                 return;
             }
@@ -202,7 +222,7 @@ public sealed class DefaultAudioManager : IAudioManager
     {
         var data = Settings;
         var player = AudioPlayer.Instance;
-        player.IsMusicEnabled = data.music_enabled;
+        player.IsMusicEnabled = data.music_enabled && !_isSilenced;
         player.MusicVolume = data.music_volume * _bgmVolume;
     }
 
@@ -210,7 +230,7 @@ public sealed class DefaultAudioManager : IAudioManager
     {
         var data = Settings;
         var player = AudioPlayer.Instance;
-        player.IsSoundEnabled = data.sound_enabled;
+        player.IsSoundEnabled = data.sound_enabled && !_isSilenced;
         player.SoundVolume = data.sound_volume;
     }
 }

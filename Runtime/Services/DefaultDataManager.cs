@@ -10,7 +10,7 @@ namespace Tamb;
 /// <summary>
 /// The data store over the platform's key-value store. A stored text that cannot be read as the asked type does
 /// not fault the caller: the default is answered, an error naming the key is logged, and the text is kept under
-/// the key plus <see cref="CORRUPT_SUFFIX"/>.
+/// the key plus <see cref="CORRUPT_SUFFIX"/>. A record whose text is a JSON null reads as damaged in the same way.
 /// </summary>
 public sealed class DefaultDataManager : IDataManager
 {
@@ -56,18 +56,25 @@ public sealed class DefaultDataManager : IDataManager
         {
             return defaultValue;
         }
+        string fault;
         try
         {
-            return converter.Deserialize<T>(text);
+            var value = converter.Deserialize<T>(text);
+            if (value is not null)
+            {
+                return value;
+            }
+            fault = "the record holds null";
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or FormatException)
         {
-            var backup = key + CORRUPT_SUFFIX;
-            _store.SetString(backup, text);
-            Log.Error("Stored record \"" + key + "\" is not a valid " + typeof(T).Name + " (" + e.Message +
-                "); using the default and keeping the text under \"" + backup + "\"");
-            return defaultValue;
+            fault = e.Message;
         }
+        var backup = key + CORRUPT_SUFFIX;
+        _store.SetString(backup, text);
+        Log.Error("Stored record \"" + key + "\" is not a valid " + typeof(T).Name + " (" + fault +
+            "); using the default and keeping the text under \"" + backup + "\"");
+        return defaultValue;
     }
 
     /// <inheritdoc />

@@ -15,6 +15,15 @@ public interface IAudioManager : IService
     /// <summary>Whether sounds are played.</summary>
     bool IsSoundEnabled { get; set; }
 
+    /// <summary>While true nothing is heard (music keeps running muted, sounds are not played) and the saved
+    /// settings keep their values, which apply again once it is false; never saved. Services without a mute of
+    /// their own ignore it.</summary>
+    bool IsSilenced
+    {
+        get => false;
+        set { }
+    }
+
     /// <summary>The stored music volume.</summary>
     float MusicVolume { get; set; }
 

@@ -68,6 +68,23 @@ public sealed class AsyncHelperTests
     }
 
     [Fact]
+    public void AProcessorThatResolvesAndThenThrowsKeepsItsResultAndLogsTheException()
+    {
+        var helper = new AsyncHelper<int>();
+        using var log = Engine.Diagnostics.Log.Capture();
+
+        var task = helper.Process(() =>
+        {
+            helper.Resolve(7);
+            throw new InvalidOperationException("late failure");
+        }, _ => { });
+
+        Assert.Equal(7, task.Result);
+        Assert.False(helper.IsProcessing);
+        Assert.True(log.Contains(Engine.Diagnostics.LogLevel.Error, "late failure"));
+    }
+
+    [Fact]
     public void ThrowingFinalizerFaultsTheRequestAndFreesTheHelper()
     {
         var helper = new AsyncHelper<int>();

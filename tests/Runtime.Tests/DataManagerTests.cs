@@ -142,6 +142,8 @@ public sealed class DataManagerTests : IDisposable
     [InlineData("{\"currentLevel\":\"seven\"}")]
     [InlineData("{\"counts\":{\"Nope\":1}}")]
     [InlineData("[1,2]")]
+    [InlineData("null")]
+    [InlineData(" null ")]
     public void UnreadableRecordAnswersTheDefaultLogsTheKeyAndKeepsTheText(string text)
     {
         using var capture = Log.Capture();

@@ -21,7 +21,7 @@ public sealed class EngineHarness : IDisposable
         StaticState.ResetForTests();
         Folder = Path.Combine(Path.GetTempPath(), "tamb-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        Backend = new HeadlessBackend();
+        Backend = new HeadlessBackend(App.DesignResolution.Size);
         Engine = new GameEngine(Backend, new AssetStore(Folder));
         Engine.SkipRendering = true;
     }

@@ -28,7 +28,12 @@ public static class HostLauncher
     }
 
     /// <summary>Runs the host with the arguments and a private user data folder; answers its exit code and output.</summary>
-    public static (int ExitCode, string Output) Run(string dataHome, params string[] hostArgs)
+    public static (int ExitCode, string Output) Run(string dataHome, params string[] hostArgs) =>
+        Run(dataHome, true, hostArgs);
+
+    /// <summary>Runs the host as <see cref="Run(string, string[])"/> does, with no display at all when
+    /// <paramref name="withDisplay"/> is false.</summary>
+    public static (int ExitCode, string Output) Run(string dataHome, bool withDisplay, params string[] hostArgs)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
@@ -42,7 +47,13 @@ public static class HostLauncher
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (!HasDisplay())
+        if (!withDisplay)
+        {
+            start.FileName = dotnet;
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        else if (!HasDisplay())
         {
             start.FileName = FindOnPath("xvfb-run")!;
             start.ArgumentList.Add("-a");

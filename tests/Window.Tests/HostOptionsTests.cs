@@ -22,6 +22,22 @@ public sealed class HostOptionsTests
 
         Assert.Equal(0, options.Frames);
         Assert.Null(options.ScreenshotPath);
+        Assert.False(options.UntilLevelEnd);
+    }
+
+    [Fact]
+    public void UntilLevelEndIsRead()
+    {
+        Assert.True(HostOptions.Parse(new[] { "--until-level-end" }).UntilLevelEnd);
+    }
+
+    [Fact]
+    public void WindowSizeAndWindowScreenshotAreRead()
+    {
+        var options = HostOptions.Parse(new[] { "--window", "1000x560", "--window-screenshot", "/tmp/w.png" });
+
+        Assert.Equal((1000, 560), options.WindowSize);
+        Assert.Equal("/tmp/w.png", options.WindowScreenshotPath);
     }
 
     [Fact]
@@ -44,6 +60,9 @@ public sealed class HostOptionsTests
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
+    [InlineData("--window", "1000")]
+    [InlineData("--window", "0x560")]
+    [InlineData("--window", "axb")]
     public void BadCommandLineIsRefused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using Host;
 using Xunit;
 
@@ -25,6 +26,10 @@ public sealed class HostWindowTests : IDisposable
 
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
         Assert.True(File.Exists(shot), "No screenshot was saved:\n" + output);
+        Assert.DoesNotContain("ALSA lib", output);
+        Assert.DoesNotContain("AUDIO:", output);
+        Assert.True(output.Split('\n').Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1,
+            "More than one line about sound:\n" + output);
         var log = File.ReadAllText(Path.Combine(_folder, "data", "BlastGrid", "log.txt"));
         Assert.Contains("Screenshot saved", log);
 
@@ -103,5 +108,50 @@ public sealed class HostWindowTests : IDisposable
             }
         }
         return sum / count;
+    }
+
+    [Fact]
+    public void WithoutADisplayTheHostSaysSoAndExitsWithAnErrorCode()
+    {
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), false, "--frames", "8");
+
+        Assert.True(exitCode == 3, "Host exited with " + exitCode + ":\n" + output);
+        Assert.Contains("No display found", output);
+        Assert.DoesNotContain("GLFW", output);
+    }
+
+    [WindowFact]
+    public void AWindowOfAnotherSizeShowsTheFrameWithoutBlendedPixels()
+    {
+        var frame = Path.Combine(_folder, "shots", "frame.png");
+        var window = Path.Combine(_folder, "shots", "window.png");
+
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--frames", "8", "--window", "1000x560",
+            "--screenshot", frame, "--window-screenshot", window);
+
+        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
+        var design = ScreenshotPixels.Load(frame);
+        var shown = ScreenshotPixels.Load(window);
+        Assert.Equal((1000, 560), (shown.Width, shown.Height));
+        // Nearest-neighbour scaling only repeats or drops the frame's own pixels; filtering would mix new colours.
+        var colours = new System.Collections.Generic.HashSet<Raylib_cs.Color>(ColorComparer.INSTANCE);
+        for (var y = 0; y < design.Height; y++)
+        {
+            for (var x = 0; x < design.Width; x++)
+            {
+                colours.Add(design.At(x, y));
+            }
+        }
+        var mixed = shown.Count(c => (c.R | c.G | c.B) != 0 && !colours.Contains(c));
+        Assert.True(mixed == 0, mixed + " window pixels are not colours of the frame");
+    }
+
+    private sealed class ColorComparer : System.Collections.Generic.IEqualityComparer<Raylib_cs.Color>
+    {
+        public static readonly ColorComparer INSTANCE = new();
+
+        public bool Equals(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
+
+        public int GetHashCode(Raylib_cs.Color c) => (c.R << 16) | (c.G << 8) | c.B;
     }
 }

@@ -24,7 +24,7 @@ public static class LevelPlayRecorder
 
     public static Recording Record(int level, int seed, string dataFolder, int maxFrames = 60 * 240)
     {
-        var backend = new HeadlessBackend();
+        var backend = new HeadlessBackend(App.DesignResolution.Size);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
         var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), level, seed);
         var script = new KeyScript();

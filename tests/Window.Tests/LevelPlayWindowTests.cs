@@ -1,11 +1,13 @@
 using System;
 using System.IO;
 using App;
+using TestSupport;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace Window.Tests;
 
+[Collection(TambStateCollection.NAME)]
 public sealed class LevelPlayWindowTests : IDisposable
 {
     private const int SEED = 1;
@@ -45,8 +47,8 @@ public sealed class LevelPlayWindowTests : IDisposable
         var done = recording.CompletedFrame;
         var args = new[]
         {
-            "--level", "0", "--seed", SEED.ToString(), "--fixed-step", "--script", scriptPath,
-            // Start-up takes a varying number of frames before the level opens; leave room for it.
+            "--level", "0", "--seed", SEED.ToString(), "--fixed-step", "--script", scriptPath, "--until-level-end",
+            // Start-up takes a varying number of frames before the level opens; the cap only guards a run gone wrong.
             "--frames", (done + 1200).ToString(),
             "--shot", "30:" + Path.Combine(shots, "level0-start.png"),
             "--shot", done / 2 + ":" + Path.Combine(shots, "level0-middle.png"),
@@ -58,6 +60,9 @@ public sealed class LevelPlayWindowTests : IDisposable
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
         var log = File.ReadAllText(Path.Combine(_folder, "data", "BlastGrid", "log.txt"));
         Assert.Contains("Level 0 completed: EnterDoor", log);
+        // The run ends at the level's end, not at the frame cap.
+        var frames = long.Parse(System.Text.RegularExpressions.Regex.Match(log, "Frames: (\\d+)").Groups[1].Value);
+        Assert.InRange(frames, done, done + 600);
         foreach (var name in new[] { "level0-start.png", "level0-middle.png", "level0-exit.png" })
         {
             var pixels = ScreenshotPixels.Load(Path.Combine(shots, name));

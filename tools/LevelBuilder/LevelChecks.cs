@@ -5,7 +5,8 @@ namespace LevelBuilder
     /// <summary>
     /// Content checks of a level map, over plain ints. A map is <c>int[layer, x, y]</c> of level-wide tile ids
     /// (tile-set offset added, flip bits removed), <see cref="EMPTY"/> for no tile, cell (0, 0) lower-left.
-    /// Every check returns its faults; an empty list means the map passes.
+    /// Every check returns its faults; an empty list means the map passes. The tile tables and the handler order
+    /// copy the game's map parser, and LevelChecksMatchTheGameTests holds the two together.
     /// </summary>
     public static class LevelChecks
     {

@@ -99,6 +99,17 @@ public class LevelConfigListTests
     [InlineData("offsetX", "1.5", "offsetX", "whole number")]
     [InlineData("blocks", "{}", "blocks", "must be an array")]
     [InlineData("monsters", "[3]", "monsters[0]", "must be a JSON object")]
+    [InlineData("monsters.count", "2147483647", "monsters[0].count", "more than 64")]
+    [InlineData("monsters.count", "65", "monsters[0].count", "more than 64")]
+    [InlineData("offsetX", "100000", "offsetX", "within -16..16")]
+    [InlineData("offsetX", "-17", "offsetX", "within -16..16")]
+    [InlineData("bg", "\"../Secret#lava\"", "bg", "must not step out")]
+    [InlineData("bg", "\"Sprites/../../x\"", "bg", "must not step out")]
+    [InlineData("bg", "\"/etc/passwd\"", "bg", "inside the content folder")]
+    [InlineData("bg", "\"C:/x\"", "bg", "inside the content folder")]
+    [InlineData("bg", "\"Sprites/B\\u0000#lava\"", "bg", "holds a NUL")]
+    [InlineData("tileMap", "\"Levels/..\"", "tileMap", "must not step out")]
+    [InlineData("tileMap", "\"\\\\server\\\\x\"", "tileMap", "inside the content folder")]
     public void ABrokenEntryFailsNamingItsLevelAndField(string member, string value, string field, string problem)
     {
         var list = LevelConfigList.Parse(List(WithMember(member, value)), "Configs/levels");
@@ -183,6 +194,38 @@ public class LevelConfigListTests
                 list.Errors[4].Level,
             });
             Assert.True(log.Contains(LogLevel.Error, "Level list 'Configs/levels' level 1: tileMap names"));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    [Fact]
+    public void ManyMonsterEntriesAreBoundedTogether()
+    {
+        var entries = string.Join(",", System.Linq.Enumerable.Repeat("{\"monster\":\"MushRoom\",\"count\":60}", 3));
+        var list = LevelConfigList.Parse(List(WithMember("monsters", "[" + entries + "]")), "test_levels");
+
+        var error = Assert.Throws<LevelConfigException>(() => list[1]);
+
+        Assert.Equal("monsters[1].count", error.Field);
+    }
+
+    [Fact]
+    public void AListLargerThanItsBoundIsRefusedUnread()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "levels-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "Configs"));
+            File.WriteAllText(Path.Combine(root, "Configs", "levels.json"),
+                "{\"levels\":[" + new string(' ', LevelConfigList.MAX_FILE_BYTES) + "]}");
+
+            var error = Assert.Throws<LevelConfigException>(() => LevelConfigList.Load(new AssetStore(root)));
+
+            Assert.Equal("(document)", error.Field);
+            Assert.Contains("Configs/levels", error.Message);
         }
         finally
         {

@@ -42,7 +42,7 @@ public sealed class ShippedAdsConfigTests : IDisposable
     public void ShowsReachAnalyticsThroughTheShippedMapping()
     {
         var analytics = new DefaultAnalyticsManager(_rig.Analytics, Load("Configs/analytics_config"));
-        var ads = new DefaultAdsManager(Load("Configs/ads_config_pixel_android"), analytics, _rig.Environment);
+        var ads = new Tamb.DefaultAdsManager(Load("Configs/ads_config_pixel_android"), analytics, _rig.Environment);
         _rig.Layer.Ad("blastgrid-admob-rewarded").Show = ShowScript.CloseEarly;
         _rig.Loop.Await(ads.Initialize());
         _rig.Loop.Advance(1);

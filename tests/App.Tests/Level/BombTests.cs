@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
-using Engine.Physics;
 using TestSupport.Level;
 using Xunit;
 
@@ -123,18 +122,18 @@ public class BombTests
         level.Boosters.SetStackableBooster(BoosterType.Bomb, 1);
         var hero = level.Hero!.Character!;
         level.Frame(STEP);
-        Assert.Equal(PhysicsLayers.NORMAL, LayerOf(hero));
+        Assert.Equal(LevelPhysicsLayers.NORMAL, LayerOf(hero));
 
         Assert.True(level.Hero.Plant());
         var bomb = level.Live<Bomb>()[0];
-        Assert.Equal(PhysicsLayers.IGNORE_NEW_BOMB, LayerOf(hero));
-        Assert.Equal(PhysicsLayers.NEW_BOMB, LayerOf(bomb));
+        Assert.Equal(LevelPhysicsLayers.IGNORE_NEW_BOMB, LayerOf(hero));
+        Assert.Equal(LevelPhysicsLayers.NEW_BOMB, LayerOf(bomb));
 
         controller.Direction = new Vector2(1, 0);
         level.Frames(20, STEP);
         Assert.True(level.Hero.Position.X > 3.9f);
-        Assert.Equal(PhysicsLayers.NORMAL, LayerOf(hero));
-        Assert.Equal(PhysicsLayers.OLD_BOMB, LayerOf(bomb));
+        Assert.Equal(LevelPhysicsLayers.NORMAL, LayerOf(hero));
+        Assert.Equal(LevelPhysicsLayers.OLD_BOMB, LayerOf(bomb));
 
         controller.Direction = new Vector2(-1, 0);
         for (var i = 0; i < 30; i++)
@@ -162,11 +161,11 @@ public class BombTests
 
         controller.Direction = new Vector2(1, 0);
         level.Frames(20, STEP);
-        Assert.Equal(PhysicsLayers.NEW_BOMB, LayerOf(bomb));
+        Assert.Equal(LevelPhysicsLayers.NEW_BOMB, LayerOf(bomb));
 
         monster.Transform.LocalPosition = new Vector3(1, 1, 0);
         level.Frame(STEP);
-        Assert.Equal(PhysicsLayers.OLD_BOMB, LayerOf(bomb));
+        Assert.Equal(LevelPhysicsLayers.OLD_BOMB, LayerOf(bomb));
         Assert.False(monster.GameObject.GetComponent<BombTouchComponent>()!.IsTouchingNewBomb);
     }
 
@@ -177,11 +176,11 @@ public class BombTests
         level.Boosters.SetStackableBooster(BoosterType.Bomb, 1);
         level.Boosters.SetStackableBooster(BoosterType.Heart, 5);
         level.Hero!.Plant();
-        Assert.Equal(PhysicsLayers.IGNORE_NEW_BOMB, LayerOf(level.Hero.Character!));
+        Assert.Equal(LevelPhysicsLayers.IGNORE_NEW_BOMB, LayerOf(level.Hero.Character!));
 
         level.Live<Bomb>()[0].Kill();
 
-        Assert.Equal(PhysicsLayers.NORMAL, LayerOf(level.Hero.Character!));
+        Assert.Equal(LevelPhysicsLayers.NORMAL, LayerOf(level.Hero.Character!));
         Assert.False(level.Hero.Character!.GameObject.GetComponent<BombTouchComponent>()!.IsTouchingNewBomb);
     }
 
@@ -235,7 +234,7 @@ public class BombTests
         return level;
     }
 
-    private static string LayerOf(Entity entity) => PhysicsLayers.LayerToName(entity.GameObject.Layer);
+    private static string LayerOf(Entity entity) => LevelPhysicsLayers.Table.LayerToName(entity.GameObject.Layer);
 
     private static List<(int, int)> FireCells(HeadlessLevel level) => level.Live<BombFire>()
         .Select(f => ((int)f.Transform.LocalPosition.X, (int)f.Transform.LocalPosition.Y))

@@ -76,7 +76,7 @@ public class CharacterActivityTests
     [InlineData(false, false, false, "Normal")]
     public void MoversPickTheirLayerByWhatTheyPass(bool touchNewBomb, bool soft, bool bomb, string layer) =>
         Assert.Equal(layer,
-            Engine.Physics.PhysicsLayers.LayerToName(PhysicsUtils.ComputeLayerMask(touchNewBomb, soft, bomb)));
+            LevelPhysicsLayers.Table.LayerToName(PhysicsUtils.ComputeLayerMask(touchNewBomb, soft, bomb)));
 
     private static (ScriptedController Controller, CountingCamera Camera) AddHeroActivity(HeadlessLevel level)
     {

@@ -110,6 +110,35 @@ public class DamageTests
         Assert.Equal(2, level.Audio.SoundCount(App.Audio.MonsterHit));
     }
 
+    // A monster or boss already at no health (set so by a skin or a restore) still dies at its next fire.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, -2)]
+    [InlineData(true, 0)]
+    [InlineData(true, -2)]
+    public void FireKillsAMonsterOrBossWhoseHealthIsAlreadyAtNoneOrBelow(bool boss, int health)
+    {
+        using var level = new HeadlessLevel(realHero: true).WithUpdateActivity();
+        LevelGrid.Build(level, "#######", "#.....#", "#######");
+        Entity target = boss
+            ? level.Create<Boss>(b =>
+            {
+                b.Config = level.Monsters.CreateConfig(MonsterSkin.BossForest);
+                b.Transform.LocalPosition = new Vector3(3, 1, 0);
+                b.Health = health;
+            })
+            : LevelGrid.AddMonster(level, 3, 1, 1);
+        if (target is Monster monster)
+        {
+            monster.Health = health;
+        }
+        level.Map.AddBomb(2, 1, 2, level.Hero!);
+        level.Live<Bomb>()[0].Kill();
+        level.Frames(3, STEP);
+
+        Assert.False(target.IsAlive);
+    }
+
     [Fact]
     public void FireHurtsABossThroughTheTriggerOfItsChildObjectOnce()
     {

@@ -180,6 +180,28 @@ public class EntityManagerTests
     }
 
     [Fact]
+    public void AnEntityKilledInItsOwnBeginIsDeadUnregisteredAndPooledOnce()
+    {
+        using var level = new HeadlessLevel();
+        var probe = level.Create<ProbeEntity>(p => p.Began = self => self.Kill());
+
+        Assert.False(probe.IsAlive);
+        Assert.DoesNotContain(probe, level.Entities.Entities);
+        Assert.Empty(level.Entities.FindEntities<ProbeEntity>());
+        Assert.Equal(1, probe.EndCount);
+        var pool = ((DefaultPoolManager)level.LevelManager.PoolManager).FindPool(typeof(ProbeEntity))!;
+        Assert.Equal((0, 1), (pool.ActiveCount, pool.InactiveCount));
+
+        probe.Began = null;
+        var again = level.Create<ProbeEntity>();
+
+        Assert.Same(probe, again);
+        Assert.True(again.IsAlive);
+        Assert.Single(level.Entities.FindEntities<ProbeEntity>());
+        Assert.Contains(again, level.Entities.Entities);
+    }
+
+    [Fact]
     public void AddingARegisteredEntityOnlyActivatesItAgain()
     {
         using var level = new HeadlessLevel();

@@ -75,6 +75,25 @@ public class LevelTuningTests
     [InlineData("skullDropRate", "-1", "skullDropRate")]
     [InlineData("initialFire", "1.5", "initialFire")]
     [InlineData("shieldDuration", "\"long\"", "shieldDuration")]
+    [InlineData("minTimeStep", "1e-30", "minTimeStep")]
+    [InlineData("maxTimeStep", "1e-30", "maxTimeStep")]
+    [InlineData("bombExplosionTimeOut", "1e300", "bombExplosionTimeOut")]
+    [InlineData("bombExplosionTimeOut", "0", "bombExplosionTimeOut")]
+    [InlineData("monsterMovementSpeed", "1e300", "monsterMovementSpeed")]
+    [InlineData("baseMovementSpeed", "1e300", "maxTimeStep")]
+    [InlineData("fireLimit", "0", "fireLimit")]
+    [InlineData("fireLimit", "100000", "fireLimit")]
+    [InlineData("bombLimit", "0", "bombLimit")]
+    [InlineData("skateLimit", "-1", "skateLimit")]
+    [InlineData("initialFire", "9", "initialFire")]
+    [InlineData("initialBossBomb", "9", "initialBossBomb")]
+    [InlineData("initialHeart", "-1", "initialHeart")]
+    [InlineData("initialHeart", "100000", "initialHeart")]
+    [InlineData("initialShield", "-1", "initialShield")]
+    [InlineData("initialBossHeart", "2147483647", "initialBossHeart")]
+    [InlineData("initialBossShield", "-5", "initialBossShield")]
+    [InlineData("shieldDuration", "0", "shieldDuration")]
+    [InlineData("shieldDuration", "100000", "shieldDuration")]
     public void ABrokenValueIsRefusedNamingItsMember(string member, string value, string named)
     {
         var json = Regex.Replace(AssetText(), "\"" + member + "\": [^,\\n]+", "\"" + member + "\": " + value);
@@ -114,5 +133,26 @@ public class LevelTuningTests
         var tuning = LevelTuningParser.Parse(json, "test_tuning");
 
         Assert.Equal(tuning.MaxTimeStep, tuning.MinTimeStep);
+    }
+
+    [Fact]
+    public void ATuningFileLargerThanItsBoundIsRefusedUnread()
+    {
+        var root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tuning-" + System.Guid.NewGuid().ToString("N"));
+        try
+        {
+            var file = System.IO.Path.Combine(root, DefaultConfigManager.DEFAULT_PATH + ".json");
+            System.IO.Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+            System.IO.File.WriteAllText(file, AssetText() + new string(' ', DefaultConfigManager.MAX_FILE_BYTES));
+
+            var error = Assert.Throws<LevelTuningException>(() =>
+                DefaultConfigManager.Load(new Engine.Assets.AssetStore(root)));
+
+            Assert.Equal("(document)", error.Member);
+        }
+        finally
+        {
+            System.IO.Directory.Delete(root, true);
+        }
     }
 }

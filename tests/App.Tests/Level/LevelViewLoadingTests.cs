@@ -24,10 +24,10 @@ public class LevelViewLoadingTests
 
     private static LevelConfig.Config Many(MonsterSkin skin, int count) => new(skin, count);
 
-    // 11 x 11, walls around, the hero in the middle.
+    // 11 x 11, walls around, the hero in the middle, the exit in a corner.
     private static TestTileMap OpenField() => TestTileMap.FromRows(
         "###########",
-        "#.........#",
+        "#E........#",
         "#.........#",
         "#.........#",
         "#.........#",
@@ -136,7 +136,7 @@ public class LevelViewLoadingTests
     {
         var map = TestTileMap.FromRows(
             "######",
-            "#...##",
+            "#E..##",
             "#...##",
             "#.P.##",
             "#....#",
@@ -327,5 +327,33 @@ public class LevelViewLoadingTests
         Assert.Empty(level.EntityManager.Entities);
         Assert.True(spawned > 0);
         Assert.Null(level.MapManager.GetTile(0, 0));
+    }
+
+    [Fact]
+    public void DestroyLevelEmptiesTheWorldWhenTheLastKillTakesEveryEntityBeforeItAlong()
+    {
+        using var harness = new LevelViewHarness();
+        Assert.True(harness.View.LoadLevel(0));
+        var level = harness.Level;
+        var probes = new List<ProbeEntity>();
+        for (var i = 0; i < 6; i++)
+        {
+            probes.Add(ParseUtils.CreateEntity<ProbeEntity>(level));
+        }
+        // The walk starts at the last entity, whose end takes every other probe (all at lower indices) along.
+        probes[^1].Ended = _ =>
+        {
+            foreach (var other in probes)
+            {
+                if (other.IsAlive)
+                {
+                    other.Kill();
+                }
+            }
+        };
+
+        harness.View.DestroyLevel();
+
+        Assert.Empty(level.EntityManager.Entities);
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using Engine.Diagnostics;
 using Engine.Input;
 using TestSupport.Level;
 using Xunit;
@@ -96,17 +97,20 @@ public class LevelViewLoopTests
     }
 
     [Fact]
-    public void ABossOnlyConfiguredStillMakesABossLevelThatEndsWhenItsMonstersDie()
+    public void ABossLevelWhoseMapLacksTheBossIsRefused()
     {
-        using var harness = Play(_corridor, 120, new LevelConfig.Config(MonsterSkin.BossIce, 1));
-        var events = new LevelEventLog(harness);
+        using var log = Log.Capture();
+        using var harness = LevelViewHarness.WithMaps(new[]
+        {
+            (TestTileMap.FromRows(_corridor), LevelViewHarness.LevelFor("level", 120, 0,
+                new LevelConfig.Config(MonsterSkin.BossIce, 1))),
+        });
 
-        Assert.True(harness.View.HasBosses);
-        Assert.Equal(MonsterSkin.BossIce, harness.View.BossSkin);
-        harness.Live<Monster>()[0].Kill();
-        harness.Tick();
+        Assert.False(harness.View.LoadLevel(0));
 
-        Assert.Equal(new[] { "LevelCompleting" }, events.Events);
+        Assert.Contains("configured with a boss but its map has none", harness.View.LoadError);
+        Assert.True(log.Contains(LogLevel.Error, "Levels/level cannot be loaded"));
+        Assert.Empty(harness.Level.EntityManager.Entities);
     }
 
     [Fact]

@@ -140,6 +140,31 @@ public class MonsterTests
     }
 
     [Theory]
+    // health of the next life: the same as the number left up, or another
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void APooledMonsterAppearsWithoutTheHitNumberOfItsPreviousLife(int nextHealth)
+    {
+        using var level = new HeadlessLevel();
+        LevelGrid.Build(level, _room);
+        var monster = LevelGrid.AddMonster(level, 4, 3, 3);
+        var heart = monster.GameObject.GetComponentInChildren<HealthMonsterRenderer>(true)!;
+        monster.Health = 2;
+        LevelDriver.Tick(level, 15, FRAME);
+        Assert.True(heart.IsShown);
+        monster.Kill();
+
+        var again = LevelGrid.AddMonster(level, 5, 3, nextHealth);
+
+        Assert.Same(monster, again);
+        Assert.False(heart.IsShown);
+        Assert.Equal(nextHealth, again.Health);
+        again.Health = nextHealth - 1;
+        Assert.Equal(nextHealth - 1 > 0, heart.IsShown);
+    }
+
+    [Theory]
     [InlineData(0.5f, 0.5f, MoveDirection.Up)]
     [InlineData(0.5f, 0.1f, MoveDirection.Right)]
     [InlineData(-0.5f, 0.1f, MoveDirection.Left)]

@@ -55,7 +55,7 @@ public sealed class AudioTableTests
     public void EveryClipOfTheContentFolderLoadsAndPlaysAtItsTableVolume()
     {
         using var harness = new EngineHarness();
-        var backend = new HeadlessBackend();
+        var backend = new HeadlessBackend(App.DesignResolution.Size);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot))
         {
             SkipRendering = true,

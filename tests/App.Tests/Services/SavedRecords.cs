@@ -36,5 +36,8 @@ internal sealed class SavedRecords : IDisposable
         return Start(create);
     }
 
+    /// <summary>Runs frames until the condition holds.</summary>
+    public void RunUntil(Func<bool> condition) => Assert.True(_harness.TickUntil(condition, 1000));
+
     public void Dispose() => _harness.Dispose();
 }

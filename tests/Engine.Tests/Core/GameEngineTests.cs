@@ -13,7 +13,7 @@ namespace Engine.Tests.Core;
 public class GameEngineTests
 {
     private static GameEngine NewEngine() =>
-        new(new HeadlessBackend(), new AssetStore(Path.Combine(Path.GetTempPath(), "blastgrid-none")));
+        new(new HeadlessBackend(new System.Numerics.Vector2(1280, 720)), new AssetStore(Path.Combine(Path.GetTempPath(), "blastgrid-none")));
 
     [Theory]
     [InlineData(0.016f, 0.016f)]

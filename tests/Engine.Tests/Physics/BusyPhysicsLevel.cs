@@ -23,8 +23,8 @@ internal sealed class BusyPhysicsLevel
 
     private static readonly string[] _moverLayers =
     {
-        PhysicsLayers.NORMAL, PhysicsLayers.IGNORE_NEW_BOMB, PhysicsLayers.IGNORE_BOMB, PhysicsLayers.IGNORE_SOFT_BLOCK,
-        PhysicsLayers.IGNORE_NEW_BOMB_AND_SOFT_BLOCK, PhysicsLayers.IGNORE_BOMB_AND_SOFT_BLOCK,
+        TestLayers.NORMAL, TestLayers.IGNORE_NEW_BOMB, TestLayers.IGNORE_BOMB, TestLayers.IGNORE_SOFT_BLOCK,
+        TestLayers.IGNORE_NEW_BOMB_AND_SOFT_BLOCK, TestLayers.IGNORE_BOMB_AND_SOFT_BLOCK,
     };
 
     private readonly Random _random;
@@ -37,6 +37,7 @@ internal sealed class BusyPhysicsLevel
         _random = new Random(seed);
         Root = World.CreateObject("Level");
         Scene = Root.AddComponent<PhysicsScene>();
+        Scene.Layers = TestLayers.Table;
         for (var x = 0; x < WIDTH; x++)
         {
             for (var y = 0; y < HEIGHT; y++)
@@ -45,19 +46,19 @@ internal sealed class BusyPhysicsLevel
                 var hard = border || (x % 2 == 0 && y % 2 == 0);
                 if (hard)
                 {
-                    Blocks.Add(Add("wall", x, y, 1, PhysicsLayers.DEFAULT, false, null));
+                    Blocks.Add(Add("wall", x, y, 1, TestLayers.DEFAULT, false, null));
                     _solid[x, y] = true;
                 }
                 else if (_random.NextDouble() < 0.3)
                 {
-                    var soft = Add("soft", x, y, 1, PhysicsLayers.SOFT_BLOCK, false, BodyType.Static);
+                    var soft = Add("soft", x, y, 1, TestLayers.SOFT_BLOCK, false, BodyType.Static);
                     Blocks.Add(soft);
                     SoftBlocks.Add(soft);
                     _solid[x, y] = true;
                 }
                 else if (_random.NextDouble() < 0.1)
                 {
-                    var bomb = Add("bomb", x, y, 1, _random.Next(2) == 0 ? PhysicsLayers.NEW_BOMB : PhysicsLayers.OLD_BOMB,
+                    var bomb = Add("bomb", x, y, 1, _random.Next(2) == 0 ? TestLayers.NEW_BOMB : TestLayers.OLD_BOMB,
                         false, BodyType.Static);
                     bomb.AddComponent(new BoxCollider2D { IsTrigger = true });
                     Blocks.Add(bomb);
@@ -65,22 +66,22 @@ internal sealed class BusyPhysicsLevel
                 }
                 else if (_random.NextDouble() < 0.15)
                 {
-                    Fires.Add(Add("fire", x, y, 1, PhysicsLayers.DEFAULT, true, null));
+                    Fires.Add(Add("fire", x, y, 1, TestLayers.DEFAULT, true, null));
                 }
             }
         }
         for (var i = 0; i < heroes; i++)
         {
             var cell = FreeCell();
-            var hero = Add("hero", cell.X, cell.Y, PhysicsSizes.HERO_BOX, _moverLayers[i % _moverLayers.Length], false,
+            var hero = Add("hero", cell.X, cell.Y, TestLayers.MOVER_BOX, _moverLayers[i % _moverLayers.Length], false,
                 BodyType.Dynamic);
-            hero.AddComponent(new BoxCollider2D { Size = new Vector2(PhysicsSizes.HERO_BOX), IsTrigger = true });
+            hero.AddComponent(new BoxCollider2D { Size = new Vector2(TestLayers.MOVER_BOX), IsTrigger = true });
             Movers.Add(hero);
         }
         for (var i = 0; i < monsters; i++)
         {
             var cell = FreeCell();
-            Movers.Add(Add("monster", cell.X, cell.Y, PhysicsSizes.MONSTER_BOX, PhysicsLayers.NORMAL, true,
+            Movers.Add(Add("monster", cell.X, cell.Y, TestLayers.MOVER_BOX, TestLayers.NORMAL, true,
                 BodyType.Kinematic));
         }
         for (var i = 0; i < Movers.Count; i++)
@@ -150,7 +151,7 @@ internal sealed class BusyPhysicsLevel
             {
                 var block = Blocks[j];
                 var body = block.GetComponent<Rigidbody2D>();
-                if ((body != null && !body.Enabled) || PhysicsLayers.GetIgnoreCollision(mover.Layer, block.Layer))
+                if ((body != null && !body.Enabled) || TestLayers.Table.GetIgnoreCollision(mover.Layer, block.Layer))
                 {
                     continue;
                 }
@@ -167,7 +168,7 @@ internal sealed class BusyPhysicsLevel
     {
         var obj = new GameObject(name + "@" + x + "," + y);
         obj.Transform.LocalPosition = new Vector3(x, y, 0);
-        obj.Layer = PhysicsLayers.NameToLayer(layer);
+        obj.Layer = TestLayers.Table.NameToLayer(layer);
         if (body.HasValue)
         {
             obj.AddComponent(new Rigidbody2D { BodyType = body.Value });

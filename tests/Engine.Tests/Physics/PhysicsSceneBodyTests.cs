@@ -56,7 +56,7 @@ public class PhysicsSceneBodyTests
         level.Root.Transform.LocalPosition = new Vector3(10, 20, 0);
         level.Block("wall", 0, 0);
         var hero = new GameObject("hero");
-        hero.Layer = PhysicsLayers.NameToLayer(PhysicsLayers.NORMAL);
+        hero.Layer = TestLayers.Table.NameToLayer(TestLayers.NORMAL);
         hero.AddComponent(new Rigidbody2D { BodyType = BodyType.Dynamic });
         hero.Transform.LocalPosition = new Vector3(1.3f, 0, 0);
         var feet = new GameObject("feet", hero) { Layer = hero.Layer };
@@ -139,16 +139,16 @@ public class PhysicsSceneBodyTests
     }
 
     [Theory]
-    [InlineData(PhysicsLayers.NORMAL, PhysicsLayers.OLD_BOMB, true)]
-    [InlineData(PhysicsLayers.NORMAL, PhysicsLayers.NEW_BOMB, true)]
-    [InlineData(PhysicsLayers.IGNORE_NEW_BOMB, PhysicsLayers.NEW_BOMB, false)]
-    [InlineData(PhysicsLayers.IGNORE_NEW_BOMB, PhysicsLayers.OLD_BOMB, true)]
-    [InlineData(PhysicsLayers.IGNORE_BOMB, PhysicsLayers.OLD_BOMB, false)]
-    [InlineData(PhysicsLayers.IGNORE_SOFT_BLOCK, PhysicsLayers.SOFT_BLOCK, false)]
-    [InlineData(PhysicsLayers.IGNORE_SOFT_BLOCK, PhysicsLayers.NEW_BOMB, true)]
-    [InlineData(PhysicsLayers.IGNORE_BOMB_AND_SOFT_BLOCK, PhysicsLayers.DEFAULT, true)]
-    [InlineData(PhysicsLayers.IGNORE_BOMB_AND_SOFT_BLOCK, PhysicsLayers.SOFT_BLOCK, false)]
-    [InlineData(PhysicsLayers.NORMAL, PhysicsLayers.NORMAL, false)] // movers do not block movers
+    [InlineData(TestLayers.NORMAL, TestLayers.OLD_BOMB, true)]
+    [InlineData(TestLayers.NORMAL, TestLayers.NEW_BOMB, true)]
+    [InlineData(TestLayers.IGNORE_NEW_BOMB, TestLayers.NEW_BOMB, false)]
+    [InlineData(TestLayers.IGNORE_NEW_BOMB, TestLayers.OLD_BOMB, true)]
+    [InlineData(TestLayers.IGNORE_BOMB, TestLayers.OLD_BOMB, false)]
+    [InlineData(TestLayers.IGNORE_SOFT_BLOCK, TestLayers.SOFT_BLOCK, false)]
+    [InlineData(TestLayers.IGNORE_SOFT_BLOCK, TestLayers.NEW_BOMB, true)]
+    [InlineData(TestLayers.IGNORE_BOMB_AND_SOFT_BLOCK, TestLayers.DEFAULT, true)]
+    [InlineData(TestLayers.IGNORE_BOMB_AND_SOFT_BLOCK, TestLayers.SOFT_BLOCK, false)]
+    [InlineData(TestLayers.NORMAL, TestLayers.NORMAL, false)] // movers do not block movers
     public void HeroIsBlockedOnlyByLayersItsLayerCollidesWith(string heroLayer, string blockLayer, bool blocked)
     {
         var level = new PhysicsTestLevel();
@@ -165,10 +165,10 @@ public class PhysicsSceneBodyTests
     {
         var level = new PhysicsTestLevel();
         level.Block("wall", 0, 0);
-        var monster = level.Box("monster", 0.3f, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
-        var staticBody = level.Box("statue", 0.5f, 0.5f, 1, PhysicsLayers.DEFAULT, false, BodyType.Static);
-        var fire = level.Box("fire", 0.6f, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        var ghost = level.Box("ghost", 0.2f, 0, 0.8f, PhysicsLayers.NORMAL, true, BodyType.Dynamic);
+        var monster = level.Box("monster", 0.3f, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
+        var staticBody = level.Box("statue", 0.5f, 0.5f, 1, TestLayers.DEFAULT, false, BodyType.Static);
+        var fire = level.Box("fire", 0.6f, 0, 1, TestLayers.DEFAULT, true, null);
+        var ghost = level.Box("ghost", 0.2f, 0, 0.8f, TestLayers.NORMAL, true, BodyType.Dynamic);
         monster.Transform.HasChanged = false;
 
         level.Step(3);
@@ -184,7 +184,7 @@ public class PhysicsSceneBodyTests
     public void TriggerBoxDoesNotBlockTheHero()
     {
         var level = new PhysicsTestLevel();
-        level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, BodyType.Static);
+        level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, BodyType.Static);
         var hero = level.Hero(0.5f, 0);
 
         level.Step();

@@ -12,9 +12,9 @@ public class PhysicsSceneCallbackTests
     public void ObjectKilledByAContactGetsNoFurtherCallbacks()
     {
         var level = new PhysicsTestLevel();
-        var fire = level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        var monster = level.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
-        level.Box("fire2", 0.5f, 0, 1, PhysicsLayers.DEFAULT, true, null);
+        var fire = level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        var monster = level.Box("monster", 0, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
+        level.Box("fire2", 0.5f, 0, 1, TestLayers.DEFAULT, true, null);
         fire.GetComponent<ContactRecorder>()!.OnEnter = other => other.GameObject.SetActive(false);
 
         Assert.Equal("fire+monster", level.StepLog());
@@ -27,8 +27,8 @@ public class PhysicsSceneCallbackTests
     public void ObjectDestroyingItselfStopsItsOtherListenersAndTheOtherSidesEnter()
     {
         var level = new PhysicsTestLevel();
-        var bomb = level.Box("bomb", 0, 0, 1, PhysicsLayers.NEW_BOMB, true, BodyType.Static);
-        level.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        var bomb = level.Box("bomb", 0, 0, 1, TestLayers.NEW_BOMB, true, BodyType.Static);
+        level.Box("monster", 0, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
         var second = bomb.AddComponent(new ContactRecorder(level.Log));
         bomb.GetComponent<ContactRecorder>()!.OnEnter = _ => bomb.Destroy();
 
@@ -42,12 +42,12 @@ public class PhysicsSceneCallbackTests
     public void ColliderCreatedInACallbackTakesPartFromTheNextStep()
     {
         var level = new PhysicsTestLevel();
-        var bomb = level.Box("bomb", 0, 0, 1, PhysicsLayers.NEW_BOMB, true, BodyType.Static);
-        level.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        var bomb = level.Box("bomb", 0, 0, 1, TestLayers.NEW_BOMB, true, BodyType.Static);
+        level.Box("monster", 0, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
         bomb.GetComponent<ContactRecorder>()!.OnEnter = _ =>
         {
             bomb.GetComponent<ContactRecorder>()!.OnEnter = null;
-            level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
+            level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
         };
 
         Assert.Equal("bomb+monster, monster+bomb", level.StepLog());
@@ -58,9 +58,9 @@ public class PhysicsSceneCallbackTests
     public void ColliderSwitchedOffInACallbackStillHearsThisStepAndEndsNext()
     {
         var level = new PhysicsTestLevel();
-        var block = level.Box("block", 0, 0, 1, PhysicsLayers.SOFT_BLOCK, true, BodyType.Static);
-        level.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
-        var monster2 = level.Box("monster2", 0.1f, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        var block = level.Box("block", 0, 0, 1, TestLayers.SOFT_BLOCK, true, BodyType.Static);
+        level.Box("monster", 0, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
+        var monster2 = level.Box("monster2", 0.1f, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
         block.GetComponent<ContactRecorder>()!.OnEnter = _ => block.GetComponent<BoxCollider2D>()!.Enabled = false;
 
         Assert.Equal("block+monster, monster+block, block+monster2, monster2+block", level.StepLog());
@@ -72,8 +72,8 @@ public class PhysicsSceneCallbackTests
     public void ThrowingListenerIsLoggedAndTheStepGoesOn()
     {
         var level = new PhysicsTestLevel();
-        var fire = level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        level.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        var fire = level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        level.Box("monster", 0, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
         fire.GetComponent<ContactRecorder>()!.OnEnter = _ => throw new InvalidOperationException("boom");
         using var capture = Log.Capture();
 
@@ -87,8 +87,8 @@ public class PhysicsSceneCallbackTests
     public void ObjectKilledDuringDispatchMissesItsLaterEventsAndComesBackAsANewContact()
     {
         var level = new PhysicsTestLevel();
-        var fire = level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        var exit = level.Box("exit", 0.2f, 0, 1, PhysicsLayers.DEFAULT, true, null);
+        var fire = level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        var exit = level.Box("exit", 0.2f, 0, 1, TestLayers.DEFAULT, true, null);
         var hero = level.Hero(0, 0);
         fire.GetComponent<ContactRecorder>()!.OnEnter = other => other.GameObject.SetActive(false);
 

@@ -10,8 +10,8 @@ public class PhysicsSceneContactTests
     public void EnterAndExitAreReportedOnceToBothSides()
     {
         var level = new PhysicsTestLevel();
-        level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        var monster = level.Box("monster", 3, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        var monster = level.Box("monster", 3, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
 
         Assert.Equal("", level.StepLog());
         monster.Transform.Position = new Vector3(0.5f, 0, 0);
@@ -29,8 +29,8 @@ public class PhysicsSceneContactTests
     public void OtherIsAColliderOfTheOtherObject()
     {
         var level = new PhysicsTestLevel();
-        var fire = level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        var monster = level.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        var fire = level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        var monster = level.Box("monster", 0, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
         Collider2D? seenByFire = null, seenByMonster = null;
         fire.GetComponent<ContactRecorder>()!.OnEnter = c => seenByFire = c;
         monster.GetComponent<ContactRecorder>()!.OnEnter = c => seenByMonster = c;
@@ -45,7 +45,7 @@ public class PhysicsSceneContactTests
     public void TwoCollidersOfOneObjectCountAsOneContact()
     {
         var level = new PhysicsTestLevel();
-        level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
+        level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
         var hero = level.Hero(0.6f, 0);
         hero.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 0.8f), Offset = new Vector2(-0.5f, 0), IsTrigger = true });
 
@@ -60,9 +60,9 @@ public class PhysicsSceneContactTests
     public void ChildObjectsAreSeparateContactsAndBoxesOfOneBodyNeverTouch()
     {
         var level = new PhysicsTestLevel();
-        level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        var boss = level.Box("boss", 0.3f, 0, 0.8f, PhysicsLayers.NORMAL, true, BodyType.Kinematic);
-        level.Box("weapon", -0.3f, 0, 0.8f, PhysicsLayers.NORMAL, true, null, boss);
+        level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        var boss = level.Box("boss", 0.3f, 0, 0.8f, TestLayers.NORMAL, true, BodyType.Kinematic);
+        level.Box("weapon", -0.3f, 0, 0.8f, TestLayers.NORMAL, true, null, boss);
 
         Assert.Equal("fire+boss, boss+fire, fire+weapon, weapon+fire", level.StepLog());
     }
@@ -81,8 +81,8 @@ public class PhysicsSceneContactTests
         BodyType? monsterBody, bool reported)
     {
         var level = new PhysicsTestLevel();
-        level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, fireTrigger, fireBody);
-        level.Box("monster", 0.2f, 0, 0.8f, PhysicsLayers.IGNORE_BOMB_AND_SOFT_BLOCK, monsterTrigger, monsterBody);
+        level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, fireTrigger, fireBody);
+        level.Box("monster", 0.2f, 0, 0.8f, TestLayers.IGNORE_BOMB_AND_SOFT_BLOCK, monsterTrigger, monsterBody);
 
         Assert.Equal(reported ? "fire+monster, monster+fire" : "", level.StepLog());
     }
@@ -92,9 +92,9 @@ public class PhysicsSceneContactTests
     public void LayerMatrixDoesNotFilterContacts()
     {
         var level = new PhysicsTestLevel();
-        var bomb = level.Box("bomb", 0, 0, 1, PhysicsLayers.NEW_BOMB, false, BodyType.Static);
+        var bomb = level.Box("bomb", 0, 0, 1, TestLayers.NEW_BOMB, false, BodyType.Static);
         bomb.AddComponent(new BoxCollider2D { IsTrigger = true });
-        var hero = level.Hero(0, 0, PhysicsLayers.IGNORE_NEW_BOMB);
+        var hero = level.Hero(0, 0, TestLayers.IGNORE_NEW_BOMB);
         hero.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 0.8f), IsTrigger = true });
 
         Assert.Equal("bomb+hero, hero+bomb", level.StepLog());
@@ -104,8 +104,8 @@ public class PhysicsSceneContactTests
         hero.Transform.Position = new Vector3(0.95f, 0, 0);
         Assert.Equal("bomb-hero, hero-bomb", level.StepLog());
 
-        hero.Layer = PhysicsLayers.NameToLayer(PhysicsLayers.NORMAL);
-        bomb.Layer = PhysicsLayers.NameToLayer(PhysicsLayers.OLD_BOMB);
+        hero.Layer = TestLayers.Table.NameToLayer(TestLayers.NORMAL);
+        bomb.Layer = TestLayers.Table.NameToLayer(TestLayers.OLD_BOMB);
         hero.Transform.Position = new Vector3(0.85f, 0, 0);
         Assert.Equal("", level.StepLog()); // pushed back to the touching edge before contacts are found
         Assert.Equal(0.9f, hero.Transform.Position.X, 5);
@@ -117,7 +117,7 @@ public class PhysicsSceneContactTests
         var level = new PhysicsTestLevel();
         level.Hero(0, 0);
         level.Step();
-        level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
+        level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
 
         Assert.Equal("hero+fire, fire+hero", level.StepLog());
     }
@@ -126,7 +126,7 @@ public class PhysicsSceneContactTests
     public void DisabledColliderEndsItsContactsWithAnExitToBothSides()
     {
         var level = new PhysicsTestLevel();
-        var fire = level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
+        var fire = level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
         level.Hero(0, 0);
         level.Step();
 
@@ -140,10 +140,10 @@ public class PhysicsSceneContactTests
     public void DeactivatedOrDestroyedObjectEndsItsContactsWithAnExitToTheOtherSideOnly()
     {
         var level = new PhysicsTestLevel();
-        var fire = level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        level.Box("bomb", 5, 0, 1, PhysicsLayers.NEW_BOMB, true, BodyType.Static);
+        var fire = level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        level.Box("bomb", 5, 0, 1, TestLayers.NEW_BOMB, true, BodyType.Static);
         level.Hero(0, 0);
-        var monster = level.Box("monster", 5, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        var monster = level.Box("monster", 5, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
         level.Step();
 
         fire.SetActive(false);
@@ -161,8 +161,8 @@ public class PhysicsSceneContactTests
     public void ObjectDeactivatedAndReactivatedBetweenStepsStartsANewContact()
     {
         var level = new PhysicsTestLevel();
-        var bomb = level.Box("bomb", 0, 0, 1, PhysicsLayers.NEW_BOMB, true, BodyType.Static);
-        level.Hero(0, 0, PhysicsLayers.IGNORE_NEW_BOMB);
+        var bomb = level.Box("bomb", 0, 0, 1, TestLayers.NEW_BOMB, true, BodyType.Static);
+        level.Hero(0, 0, TestLayers.IGNORE_NEW_BOMB);
         level.Step();
 
         bomb.SetActive(false);
@@ -176,12 +176,12 @@ public class PhysicsSceneContactTests
     public void ContactsAreReportedInRegistrationOrderExitsFirst()
     {
         var level = new PhysicsTestLevel();
-        level.Box("c", 9, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        level.Box("a", 5, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        level.Box("b", 1, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        var m2 = level.Box("m2", 1, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
-        var m1 = level.Box("m1", 9, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
-        level.Box("m3", 5, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        level.Box("c", 9, 0, 1, TestLayers.DEFAULT, true, null);
+        level.Box("a", 5, 0, 1, TestLayers.DEFAULT, true, null);
+        level.Box("b", 1, 0, 1, TestLayers.DEFAULT, true, null);
+        var m2 = level.Box("m2", 1, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
+        var m1 = level.Box("m1", 9, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
+        level.Box("m3", 5, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
 
         Assert.Equal("c+m1, m1+c, a+m3, m3+a, b+m2, m2+b", level.StepLog());
 

@@ -29,7 +29,7 @@ public class PhysicsSceneStaticTests
     {
         var level = new PhysicsTestLevel();
         var holder = new GameObject("holder", level.Root);
-        var wall = level.Box("wall", 0, 0, 1, PhysicsLayers.DEFAULT, false, null, holder);
+        var wall = level.Box("wall", 0, 0, 1, TestLayers.DEFAULT, false, null, holder);
         var hero = level.Hero(0.85f, 0);
         level.Step();
         Assert.Equal(0.9f, hero.Transform.Position.X, 5);
@@ -88,7 +88,7 @@ public class PhysicsSceneStaticTests
         var level = new PhysicsTestLevel();
         var top = new GameObject("top", level.Root);
         var holder = new GameObject("holder", top);
-        var wall = level.Box("wall", 0, 0, 1, PhysicsLayers.DEFAULT, false, null, holder);
+        var wall = level.Box("wall", 0, 0, 1, TestLayers.DEFAULT, false, null, holder);
         var hero = level.Hero(0.85f, 0);
         level.Step(3);
         Assert.Equal(0.9f, hero.Transform.Position.X, 5);
@@ -144,11 +144,11 @@ public class PhysicsSceneStaticTests
     public void StaticBlockDisabledThenReEnabledBlocksAndReportsAgainWhereItNowStands(Switch what)
     {
         var level = new PhysicsTestLevel();
-        var bomb = level.Box("bomb", 0, 0, 1, PhysicsLayers.OLD_BOMB, false, BodyType.Static);
+        var bomb = level.Box("bomb", 0, 0, 1, TestLayers.OLD_BOMB, false, BodyType.Static);
         // The trigger reaches past the solid box, so the hero pushed out of the block still touches it.
         bomb.AddComponent(new BoxCollider2D { Size = new Vector2(1.2f, 1.2f), IsTrigger = true });
         var hero = level.Hero(0.85f, 0);
-        level.Box("monster", 5, 0, 0.8f, PhysicsLayers.NORMAL, true, BodyType.Kinematic);
+        level.Box("monster", 5, 0, 0.8f, TestLayers.NORMAL, true, BodyType.Kinematic);
         Assert.Equal("bomb+hero, hero+bomb", Sorted(level.StepLog()));
         level.Step();
         Assert.Equal(0.9f, hero.Transform.Position.X, 5);
@@ -175,12 +175,12 @@ public class PhysicsSceneStaticTests
     public void StaticsAddedAndRemovedInBulkKeepTheirContacts()
     {
         var level = new PhysicsTestLevel();
-        var monster = level.Box("monster", 25, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        var monster = level.Box("monster", 25, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
         level.Step();
         var fires = new GameObject[40];
         for (var i = 0; i < fires.Length; i++)
         {
-            fires[i] = level.Box("fire" + i, i, 0, 1, PhysicsLayers.DEFAULT, true, null);
+            fires[i] = level.Box("fire" + i, i, 0, 1, TestLayers.DEFAULT, true, null);
         }
         Assert.Equal("monster+fire25, fire25+monster", level.StepLog());
 
@@ -191,7 +191,7 @@ public class PhysicsSceneStaticTests
         // A few more, one per step, after the grid was built: they wait in the short list.
         for (var i = 0; i < 3; i++)
         {
-            level.Box("late" + i, 40 + i, 0, 1, PhysicsLayers.DEFAULT, true, null);
+            level.Box("late" + i, 40 + i, 0, 1, TestLayers.DEFAULT, true, null);
             Assert.Equal("", level.StepLog());
         }
         monster.Transform.Position = new Vector3(30, 0, 0);
@@ -208,8 +208,8 @@ public class PhysicsSceneStaticTests
     public void StaticColliderGivenAMovingBodyAtRunTimeMeetsOtherStatics(bool addBody)
     {
         var level = new PhysicsTestLevel();
-        level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        var crate = level.Box("crate", 0.5f, 0, 1, PhysicsLayers.DEFAULT, false, addBody ? null : BodyType.Static);
+        level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        var crate = level.Box("crate", 0.5f, 0, 1, TestLayers.DEFAULT, false, addBody ? null : BodyType.Static);
         Assert.Equal("", level.StepLog());
 
         if (addBody)
@@ -237,7 +237,7 @@ public class PhysicsSceneStaticTests
         shield.AddComponent(new BoxCollider2D { Size = new Vector2(0.2f, 0.2f), IsTrigger = true });
         shield.AddComponent(new ContactRecorder(level.Log));
         shield.Transform.LocalPosition = new Vector3(2, 0, 0);
-        level.Box("monster", 3.05f, 0, 0.2f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        level.Box("monster", 3.05f, 0, 0.2f, TestLayers.NORMAL, false, BodyType.Kinematic);
 
         // The hero is pushed back by 0.05, which brings the shield over the monster in the same step.
         Assert.Equal("shield+monster, monster+shield", level.StepLog());

@@ -15,7 +15,7 @@ public class PhysicsSceneTests
         var level = new PhysicsTestLevel();
         level.Block("wall", 1, 0);
         var hero = level.Hero(0.15f, 0);
-        level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
+        level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
 
         level.World.Update(1f / 60f);
         level.World.Update(1f / 60f);
@@ -35,10 +35,10 @@ public class PhysicsSceneTests
         var world = new World();
         var left = new PhysicsTestLevel(world, "Left");
         var right = new PhysicsTestLevel(world, "Right");
-        left.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
+        left.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
         right.Block("wall", 0, 0);
         var rightHero = right.Hero(0, 0.5f);
-        right.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, true, BodyType.Kinematic);
+        right.Box("monster", 0, 0, 0.8f, TestLayers.NORMAL, true, BodyType.Kinematic);
         var leftHero = left.Hero(0, 0.5f);
 
         left.Step();
@@ -86,8 +86,8 @@ public class PhysicsSceneTests
     public void SteppingFromAContactCallbackIsRefusedAndTheStepGoesOn()
     {
         var level = new PhysicsTestLevel();
-        var fire = level.Box("fire", 0, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        level.Box("monster", 0, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        var fire = level.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        level.Box("monster", 0, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
         Exception? refused = null;
         fire.GetComponent<ContactRecorder>()!.OnEnter = _ =>
         {
@@ -114,8 +114,8 @@ public class PhysicsSceneTests
         bool overlaps)
     {
         var level = new PhysicsTestLevel();
-        level.Box("monster", 0, 0, 1, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
-        var fire = level.Box("fire", x, y, size, PhysicsLayers.DEFAULT, true, null);
+        level.Box("monster", 0, 0, 1, TestLayers.NORMAL, false, BodyType.Kinematic);
+        var fire = level.Box("fire", x, y, size, TestLayers.DEFAULT, true, null);
         fire.GetComponent<BoxCollider2D>()!.Offset = new Vector2(offsetX, 0);
 
         level.Step();
@@ -127,8 +127,8 @@ public class PhysicsSceneTests
     public void ScaledObjectScalesItsBoxAndMirrorsItsOffset()
     {
         var level = new PhysicsTestLevel();
-        level.Box("monster", 0, 0, 1, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
-        var fire = level.Box("fire", 2, 0, 1, PhysicsLayers.DEFAULT, true, null);
+        level.Box("monster", 0, 0, 1, TestLayers.NORMAL, false, BodyType.Kinematic);
+        var fire = level.Box("fire", 2, 0, 1, TestLayers.DEFAULT, true, null);
         var box = fire.GetComponent<BoxCollider2D>()!;
         box.Offset = new Vector2(1, 0);
         fire.Transform.LocalScale = new Vector3(-1.5f, 1, 1);
@@ -142,9 +142,9 @@ public class PhysicsSceneTests
     public void DisabledColliderOrBodyStopsBlockingAndReporting()
     {
         var level = new PhysicsTestLevel();
-        var block = level.Box("block", 1, 0, 1, PhysicsLayers.SOFT_BLOCK, false, BodyType.Static);
-        var fire = level.Box("fire", 5, 0, 1, PhysicsLayers.DEFAULT, true, null);
-        level.Box("monster", 5, 0, 0.8f, PhysicsLayers.NORMAL, false, BodyType.Kinematic);
+        var block = level.Box("block", 1, 0, 1, TestLayers.SOFT_BLOCK, false, BodyType.Static);
+        var fire = level.Box("fire", 5, 0, 1, TestLayers.DEFAULT, true, null);
+        level.Box("monster", 5, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic);
         var hero = level.Hero(0.15f, 0);
         level.Step();
         Assert.Equal(0.1f, hero.Transform.Position.X, 5);
@@ -167,12 +167,12 @@ public class PhysicsSceneTests
     public void ChangedSizeAndLayerTakeEffectAtTheNextStep()
     {
         var level = new PhysicsTestLevel();
-        var block = level.Block("block", 1, 0, PhysicsLayers.SOFT_BLOCK);
-        var hero = level.Hero(0.15f, 0, PhysicsLayers.IGNORE_SOFT_BLOCK);
+        var block = level.Block("block", 1, 0, TestLayers.SOFT_BLOCK);
+        var hero = level.Hero(0.15f, 0, TestLayers.IGNORE_SOFT_BLOCK);
         level.Step();
         Assert.Equal(0.15f, hero.Transform.Position.X);
 
-        hero.Layer = PhysicsLayers.NameToLayer(PhysicsLayers.NORMAL);
+        hero.Layer = TestLayers.Table.NameToLayer(TestLayers.NORMAL);
         level.Step();
         Assert.Equal(0.1f, hero.Transform.Position.X, 5);
 
@@ -187,8 +187,8 @@ public class PhysicsSceneTests
         var level = new PhysicsTestLevel();
         var wall = level.Block("wall", 0, 0);
         level.Block("far", 3, 0);
-        var soft = level.Block("soft", 1, 0, PhysicsLayers.SOFT_BLOCK);
-        var bomb = level.Box("bomb", 1, 1, 1, PhysicsLayers.OLD_BOMB, true, BodyType.Static);
+        var soft = level.Block("soft", 1, 0, TestLayers.SOFT_BLOCK);
+        var bomb = level.Box("bomb", 1, 1, 1, TestLayers.OLD_BOMB, true, BodyType.Static);
         level.Block("disabled", 1, 1).GetComponent<BoxCollider2D>()!.Enabled = false;
         var results = new List<Collider2D> { wall.GetComponent<BoxCollider2D>()! };
         var all = -1;
@@ -196,7 +196,7 @@ public class PhysicsSceneTests
         Assert.Equal(3, level.Scene.OverlapBox(new Vector2(0.9f, 0.9f), new Vector2(1, 1), all, results));
         Assert.Equal(new[] { wall, soft, bomb }, new[] { results[0].GameObject, results[1].GameObject, results[2].GameObject });
 
-        var softOnly = 1 << PhysicsLayers.NameToLayer(PhysicsLayers.SOFT_BLOCK);
+        var softOnly = 1 << TestLayers.Table.NameToLayer(TestLayers.SOFT_BLOCK);
         Assert.Equal(1, level.Scene.OverlapBox(new Vector2(0.9f, 0.9f), new Vector2(1, 1), softOnly, results));
         Assert.Same(soft, results[0].GameObject);
 

@@ -14,6 +14,7 @@ internal sealed class PhysicsTestLevel
         World = world ?? new World();
         Root = World.CreateObject(name);
         Scene = Root.AddComponent<PhysicsScene>();
+        Scene.Layers = TestLayers.Table;
     }
 
     public World World { get; }
@@ -22,8 +23,8 @@ internal sealed class PhysicsTestLevel
     public List<string> Log { get; } = new();
 
     /// <summary>A 1 x 1 solid block with no body on the named layer.</summary>
-    public GameObject Block(string name, float x, float y, string layer = PhysicsLayers.DEFAULT) =>
-        Box(name, x, y, PhysicsSizes.CELL_BOX, layer, false, null);
+    public GameObject Block(string name, float x, float y, string layer = TestLayers.DEFAULT) =>
+        Box(name, x, y, 1f, layer, false, null);
 
     /// <summary>An object with a box collider (and a body when a type is given) and a contact recorder.</summary>
     public GameObject Box(string name, float x, float y, float size, string layer, bool trigger, BodyType? body,
@@ -31,7 +32,7 @@ internal sealed class PhysicsTestLevel
     {
         var obj = new GameObject(name);
         obj.Transform.LocalPosition = new Vector3(x, y, 0);
-        obj.Layer = PhysicsLayers.NameToLayer(layer);
+        obj.Layer = TestLayers.Table.NameToLayer(layer);
         if (body.HasValue)
         {
             obj.AddComponent(new Rigidbody2D { BodyType = body.Value });
@@ -43,8 +44,8 @@ internal sealed class PhysicsTestLevel
     }
 
     /// <summary>The hero: a dynamic body with a solid 0.8 box on the named mover layer.</summary>
-    public GameObject Hero(float x, float y, string layer = PhysicsLayers.NORMAL, string name = "hero") =>
-        Box(name, x, y, PhysicsSizes.HERO_BOX, layer, false, BodyType.Dynamic);
+    public GameObject Hero(float x, float y, string layer = TestLayers.NORMAL, string name = "hero") =>
+        Box(name, x, y, TestLayers.MOVER_BOX, layer, false, BodyType.Dynamic);
 
     public void Step(int count = 1)
     {

@@ -82,7 +82,7 @@ public class CameraShakeTests
     [Fact]
     public void EngineStepsTheShakeOnFrameTime()
     {
-        using var engine = new GameEngine(new HeadlessBackend(),
+        using var engine = new GameEngine(new HeadlessBackend(new System.Numerics.Vector2(1280, 720)),
             new AssetStore(Path.Combine(Path.GetTempPath(), "blastgrid-none")));
         engine.Camera.Shake(0.5f, new Vector2(1f, 1f), 10f, 0f);
 

@@ -62,4 +62,52 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetString("k", "v");
         Assert.Equal("v", new KeyValueStore(_folder).GetString("k"));
     }
+
+    [Fact]
+    public void NullValueReadsAsDamagedRecordKeptAside()
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, KeyValueStore.FILE_NAME);
+        File.WriteAllText(path, "{\"good\":\"1\",\"level_data\":null}");
+        using var capture = Log.Capture();
+
+        var store = new KeyValueStore(_folder);
+
+        Assert.Equal("1", store.GetString("good"));
+        Assert.False(store.HasKey("level_data"));
+        Assert.Equal("fallback", store.GetString("level_data", "fallback"));
+        Assert.Equal("null", store.GetString("level_data" + KeyValueStore.CORRUPT_SUFFIX));
+        Assert.True(capture.Contains(LogLevel.Error, "\"level_data\""));
+        Assert.Equal("null", new KeyValueStore(_folder).GetString("level_data.corrupt"));
+    }
+
+    [Fact]
+    public void FailedWriteIsLoggedOnceKeepsMemoryAndDiskAndIsRetriedOnTheNextChange()
+    {
+        var store = new KeyValueStore(_folder);
+        store.SetString("gold", "100");
+        var onDisk = File.ReadAllText(store.FilePath);
+        // A folder where the temporary file goes makes every write fail, as a read-only folder or full disk does.
+        var blocker = store.FilePath + ".tmp";
+        Directory.CreateDirectory(blocker);
+        using var capture = Log.Capture();
+
+        store.SetString("gold", "90");
+        store.SetString("gold", "80");
+        store.DeleteKey("gold");
+        store.SetString("gem", "3");
+
+        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error);
+        Assert.False(store.LastWriteSucceeded);
+        Assert.Equal("3", store.GetString("gem"));
+        Assert.Equal(onDisk, File.ReadAllText(store.FilePath));
+
+        Directory.Delete(blocker);
+        store.SetString("gem", "4");
+
+        Assert.True(store.LastWriteSucceeded);
+        var reopened = new KeyValueStore(_folder);
+        Assert.Equal("4", reopened.GetString("gem"));
+        Assert.False(reopened.HasKey("gold"));
+    }
 }

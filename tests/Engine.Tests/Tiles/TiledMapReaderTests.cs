@@ -85,6 +85,11 @@ public class TiledMapReaderTests
     [InlineData("broken-mixed.tmj", "uses tileset 'teleport_tileset'")]
     [InlineData("broken-infinite.tmj", "infinite maps are not supported")]
     [InlineData("broken-json.tmj", "not valid JSON")]
+    [InlineData("broken-size.tmj", "'height' of 65536")]
+    [InlineData("broken-inflate.tmj", "inflates past its 2 cells")]
+    [InlineData("broken-no-type.tmj", "layer 0 has no text 'type'")]
+    [InlineData("broken-no-tilecount.tmj", "'tilecount'")]
+    [InlineData("broken-nul-source.tmj", "bad 'source' path")]
     public void BrokenMapNamesTheFileAndTheFault(string file, string fault)
     {
         var error = Assert.Throws<FormatException>(() => Read(file));
@@ -111,6 +116,39 @@ public class TiledMapReaderTests
         finally
         {
             Directory.Delete(root, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("two-tilesets.tmj", 1)]
+    [InlineData("two-tilesets.tmj", 2)]
+    [InlineData("flags.tmj", 3)]
+    [InlineData("flags.tmj", 4)]
+    public void GarbledMapsFailOnlyWithTheReadersOwnError(string name, int seed)
+    {
+        var text = File.ReadAllText(Path.Combine(_fixtures, name));
+        var random = new Random(seed);
+        const string NOISE = "{}[],:\"0123456789-e.ntrufalsx \\\0";
+        for (var attempt = 0; attempt < 300; attempt++)
+        {
+            var chars = text.ToCharArray();
+            for (var n = random.Next(1, 6); n > 0; n--)
+            {
+                chars[random.Next(chars.Length)] = NOISE[random.Next(NOISE.Length)];
+            }
+            var garbled = new string(chars, 0, random.Next(chars.Length / 2, chars.Length + 1));
+            try
+            {
+                TiledMapReader.Parse(name, garbled, source =>
+                {
+                    var path = Path.Combine(_fixtures, source);
+                    return File.Exists(path) ? File.ReadAllText(path) : null;
+                });
+            }
+            catch (FormatException e)
+            {
+                Assert.Contains(name, e.Message);
+            }
         }
     }
 }

@@ -127,7 +127,7 @@ public class JoystickTests
     [Fact]
     public void TheEngineFeedsThePointerAndDrawsBaseAndHandleOnTheCanvas()
     {
-        var backend = new HeadlessBackend();
+        var backend = new HeadlessBackend(new System.Numerics.Vector2(1280, 720));
         using var engine = new GameEngine(backend, new Assets.AssetStore(AppContext.BaseDirectory));
         backend.HeadlessRenderer.Recording = true;
         var canvas = engine.World.CreateObject("Canvas");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.UI;

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Engine.Rendering;
-using TestSupport;
 
 namespace Engine.Tests.UI;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using TestSupport;
 using TestSupport.UI;
 using Xunit;
 

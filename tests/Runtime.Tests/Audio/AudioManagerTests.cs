@@ -296,4 +296,45 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(1, Device.MusicStarts);
         Assert.Equal("Audio/bgm-menu", Device.CurrentMusic?.Name);
     }
+
+    [Fact]
+    public void SilencingMutesEverythingWithoutTouchingTheSavedSettings()
+    {
+        var audio = CreateStarted();
+        audio.IsSoundEnabled = false;
+        var saved = _store.GetString(DefaultAudioManager.DATA_KEY);
+        audio.PlayMusic(Clip.Menu);
+
+        audio.IsSilenced = true;
+        audio.PlaySound(Clip.Click);
+
+        Assert.Equal(0f, Device.MusicVolume);
+        Assert.Empty(Device.SoundsPlayed);
+        Assert.True(audio.IsMusicEnabled);
+        Assert.Equal(saved, _store.GetString(DefaultAudioManager.DATA_KEY));
+
+        audio.IsSilenced = false;
+        audio.PlaySound(Clip.Click);
+        Assert.Equal(1f, Device.MusicVolume);
+        Assert.Empty(Device.SoundsPlayed);
+        audio.IsSoundEnabled = true;
+        audio.PlaySound(Clip.Click);
+        Assert.Single(Device.SoundsPlayed);
+        Assert.Equal(1, Device.MusicStarts);
+    }
+
+    [Fact]
+    public void AStartAfterARunThatEndedSilencedHasThePlayersSettings()
+    {
+        var audio = CreateStarted();
+        audio.IsSilenced = true;
+        audio.IsMusicEnabled = false;
+
+        var next = new DefaultAudioManager(new DefaultDataManager(new KeyValueStore(_store.Folder)), Table());
+        Finish(next.Initialize());
+
+        Assert.False(next.IsMusicEnabled);
+        Assert.True(next.IsSoundEnabled);
+        Assert.False(next.IsSilenced);
+    }
 }

@@ -9,7 +9,7 @@ namespace Runtime.Tests.Audio;
 /// <summary>The headless backend with a <see cref="CountingAudioDevice"/>.</summary>
 internal sealed class CountingBackend : IBackend
 {
-    private readonly HeadlessBackend _inner = new();
+    private readonly HeadlessBackend _inner = new(new System.Numerics.Vector2(1280, 720));
 
     public CountingAudioDevice CountingAudio { get; } = new();
 

@@ -23,12 +23,13 @@ public sealed class HeadlessLevel : IDisposable
         bool realHero = false)
     {
         Audio = new RecordingAudioManager();
-        Engine = new GameEngine(new HeadlessBackend(), new AssetStore(AssetStore.DefaultContentRoot))
+        Engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot))
         {
             SkipRendering = true,
         };
         Root = Engine.World.CreateObject("Level");
         Physics = Root.AddComponent<PhysicsScene>();
+        Physics.Layers = LevelPhysicsLayers.Table;
         View = Engine.World.CreateObject("Entities", Root);
         Templates = templates ?? DefaultTemplates(Audio);
         Heroes = Engine.World.CreateObject("Heroes", Root);

@@ -31,7 +31,7 @@ public sealed class LevelViewHarness : IDisposable
         string? folder = null)
     {
         _folder = folder;
-        Backend = new HeadlessBackend();
+        Backend = new HeadlessBackend(App.DesignResolution.Size);
         var content = new AssetStore(AssetStore.DefaultContentRoot);
         Engine = new GameEngine(Backend, content) { SkipRendering = true };
         Configs = configs ?? LevelView.ConfigsOf(LevelConfigList.Load(content));

@@ -12,6 +12,8 @@ namespace TestSupport.UI;
 /// </summary>
 public static class UIDriver
 {
+    private const float FRAME = 1f / 60f;
+
     /// <summary>
     /// Presses the centre of the top-most active pointer target whose object is named <paramref name="name"/> (down
     /// one frame, up the next) and answers what took the press. Throws when no such target is shown.
@@ -32,10 +34,10 @@ public static class UIDriver
     {
         var input = Scripted(engine);
         input.SetPointer(point, true);
-        engine.Tick(EngineHarness.FRAME);
+        engine.Tick(FRAME);
         var taken = engine.World.UI.LastPressed;
         input.SetPointer(point, false);
-        engine.Tick(EngineHarness.FRAME);
+        engine.Tick(FRAME);
         return taken;
     }
 

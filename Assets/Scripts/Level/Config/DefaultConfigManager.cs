@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.IO;
 using Engine.Assets;
 
 namespace App;
@@ -25,9 +26,24 @@ public sealed class DefaultConfigManager : IConfigManager
     public static DefaultConfigManager Parse(string json, string source) =>
         new(LevelTuningParser.Parse(json, source));
 
-    /// <summary>Loads the tuning asset by resource path.</summary>
-    public static DefaultConfigManager Load(AssetStore assets, string path = DEFAULT_PATH) =>
-        Parse(assets.LoadText(path), path);
+    /// <summary>The largest tuning asset read, bytes.</summary>
+    public const int MAX_FILE_BYTES = 64 * 1024;
+
+    /// <summary>Loads the tuning asset by resource path; one larger than <see cref="MAX_FILE_BYTES"/> is refused
+    /// unread with a <see cref="LevelTuningException"/>.</summary>
+    public static DefaultConfigManager Load(AssetStore assets, string path = DEFAULT_PATH)
+    {
+        string? text;
+        try
+        {
+            text = assets.TryLoadText(path, MAX_FILE_BYTES);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new LevelTuningException(path, "(document)", "cannot be read: " + e.Message);
+        }
+        return Parse(text ?? throw new FileNotFoundException("Text asset not found: " + path), path);
+    }
 
     public float MinTimeStep => _tuning.MinTimeStep;
 

@@ -18,6 +18,9 @@ public sealed class LevelConfigList
     /// <summary>Where the game's level list lives.</summary>
     public const string DEFAULT_PATH = "Configs/levels";
 
+    /// <summary>The largest level list read, bytes.</summary>
+    public const int MAX_FILE_BYTES = 1 << 20;
+
     private static readonly JsonDocumentOptions _options = new()
     {
         AllowTrailingCommas = true,
@@ -107,11 +110,22 @@ public sealed class LevelConfigList
 
     /// <summary>
     /// Loads the list through the assets and checks that every level's tile map exists there; every fault is
-    /// logged. A missing list throws <see cref="FileNotFoundException"/>.
+    /// logged. A missing list throws <see cref="FileNotFoundException"/>, one larger than
+    /// <see cref="MAX_FILE_BYTES"/> or outside the content folder a <see cref="LevelConfigException"/>.
     /// </summary>
     public static LevelConfigList Load(AssetStore assets, string path = DEFAULT_PATH)
     {
-        var list = Parse(assets.LoadText(path), path);
+        string? text;
+        try
+        {
+            text = assets.TryLoadText(path, MAX_FILE_BYTES);
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException)
+        {
+            throw new LevelConfigException(path, LevelConfigException.WHOLE_LIST, "(document)",
+                "cannot be read: " + e.Message);
+        }
+        var list = Parse(text ?? throw new FileNotFoundException("Text asset not found: " + path), path);
         for (var level = 0; level < list._levels.Length; level++)
         {
             var config = list._levels[level];

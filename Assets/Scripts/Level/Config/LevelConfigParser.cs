@@ -9,9 +9,16 @@ namespace App;
 /// <c>duration</c> (seconds, above 0). Optional: <c>offsetX</c> (whole, default 0), <c>blocks</c> (entries
 /// <c>{"type": TileType name, "density": 0..1}</c>) and <c>monsters</c> (entries
 /// <c>{"monster": MonsterSkin name, "count": 1 or more}</c>), both empty when left out. Unknown members are ignored.
+/// Paths (<c>tileMap</c>, <c>bg</c>) stay inside the content folder: no "..", no absolute path, no NUL.
 /// </summary>
 internal static class LevelConfigParser
 {
+    /// <summary>The most monsters a level's entries may add up to.</summary>
+    public const int MAX_MONSTERS = 64;
+
+    /// <summary>The farthest the camera boundary may be moved sideways, cells.</summary>
+    public const int MAX_OFFSET_X = 16;
+
     /// <summary>The entry's configuration, or none with every fault added to <paramref name="faults"/>.</summary>
     public static LevelConfig? Parse(JsonElement entry, string source, int level, List<LevelConfigException> faults)
     {
@@ -22,15 +29,19 @@ internal static class LevelConfigParser
             return null;
         }
         var reader = new Reader(source, level, faults);
-        var tileMap = reader.Text(entry, "tileMap", "tileMap");
+        var tileMap = reader.Path(entry, "tileMap");
         var offsetX = entry.TryGetProperty("offsetX", out var offset) ? reader.Whole(offset, "offsetX") : 0;
+        if (offsetX < -MAX_OFFSET_X || offsetX > MAX_OFFSET_X)
+        {
+            reader.Fault("offsetX", "must be within " + -MAX_OFFSET_X + ".." + MAX_OFFSET_X + " (got " + offsetX + ")");
+        }
         var bgmName = reader.Text(entry, "bgm", "bgm");
         var bgm = bgmName == null ? default : reader.Name<Audio>(bgmName, "bgm", "audio id");
         if (bgmName != null && faults.Count == start && !IsMusic(bgm))
         {
             faults.Add(new LevelConfigException(source, level, "bgm", "'" + bgmName + "' is a sound, not a music track"));
         }
-        var bg = reader.Text(entry, "bg", "bg");
+        var bg = reader.Path(entry, "bg");
         var duration = 0f;
         if (!entry.TryGetProperty("duration", out var durationValue))
         {
@@ -66,6 +77,7 @@ internal static class LevelConfigParser
             blocks.Add(new LevelConfig.BlockGenerationConfig(type, density));
         }
         var monsters = new List<LevelConfig.Config>();
+        var total = 0L;
         foreach (var (index, monster) in reader.Entries(entry, "monsters"))
         {
             var field = "monsters[" + index + "]";
@@ -82,6 +94,11 @@ internal static class LevelConfigParser
                 if (countValue.ValueKind == JsonValueKind.Number && count < 1 && countValue.TryGetInt32(out _))
                 {
                     reader.Fault(field + ".count", "must be at least 1 (got " + count + ")");
+                }
+                total += count;
+                if (count > MAX_MONSTERS || (count > 0 && total > MAX_MONSTERS))
+                {
+                    reader.Fault(field + ".count", "brings the level's monsters to " + total + ", more than " + MAX_MONSTERS);
                 }
             }
             monsters.Add(new LevelConfig.Config(skin, count));
@@ -124,6 +141,38 @@ internal static class LevelConfigParser
                 return null;
             }
             return value.GetString()!;
+        }
+
+        /// <summary>A content path that stays inside the content folder.</summary>
+        public string? Path(JsonElement parent, string key)
+        {
+            var path = Text(parent, key, key);
+            if (path == null)
+            {
+                return null;
+            }
+            var bad = path.IndexOf('\0') >= 0 ? "holds a NUL"
+                : path[0] is '/' or '\\' || path.Contains(':') ? "must be a path inside the content folder"
+                : HasParentStep(path) ? "must not step out with \"..\""
+                : null;
+            if (bad == null)
+            {
+                return path;
+            }
+            Fault(key, bad + " (got " + JsonSerializer.Serialize(path) + ")");
+            return null;
+        }
+
+        private static bool HasParentStep(string path)
+        {
+            foreach (var part in path.Split('/', '\\', '#'))
+            {
+                if (part == "..")
+                {
+                    return true;
+                }
+            }
+            return false;
         }
 
         public float Number(JsonElement value, string field)

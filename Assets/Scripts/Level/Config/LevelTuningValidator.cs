@@ -9,13 +9,22 @@ public static class LevelTuningValidator
     /// <summary>The farthest the hero may move in one fixed step, cells: fire and contacts must not skip a cell.</summary>
     public const float MAX_CELLS_PER_STEP = 0.1f;
 
-    /// <summary>The speed level of the MegaSpeed skull effect, the fastest besides the Skate limit.</summary>
-    public const int MEGA_SPEED_LEVEL = 5;
+    /// <summary>The shortest step the world takes: finer steps would freeze the frame loop.</summary>
+    public const float MIN_TIME_STEP = 0.001f;
+
+    /// <summary>The longest step the world takes.</summary>
+    public const float MAX_TIME_STEP = 0.1f;
+
+    /// <summary>The highest fire, bomb and skate limit (a line of fire never runs past a map's width).</summary>
+    public const int MAX_LIMIT = 30;
+
+    /// <summary>The most hearts or shields a hero starts with.</summary>
+    public const int MAX_START_COUNT = 99;
 
     public static void Validate(LevelTuning t, string source)
     {
-        Positive(t.MaxTimeStep, "maxTimeStep", source);
-        Positive(t.MinTimeStep, "minTimeStep", source);
+        Within(t.MaxTimeStep, MIN_TIME_STEP, MAX_TIME_STEP, "maxTimeStep", source);
+        Within(t.MinTimeStep, MIN_TIME_STEP, MAX_TIME_STEP, "minTimeStep", source);
         if (t.MinTimeStep > t.MaxTimeStep)
         {
             throw new LevelTuningException(source, "minTimeStep",
@@ -24,13 +33,24 @@ public static class LevelTuningValidator
         Positive(t.BaseMovementSpeed, "baseMovementSpeed", source);
         Positive(t.BonusMovementSpeed, "bonusMovementSpeed", source);
         Positive(t.MonsterMovementSpeed, "monsterMovementSpeed", source);
-        AtLeastOne(t.InitialFire, "initialFire", source);
-        AtLeastOne(t.InitialBomb, "initialBomb", source);
-        AtLeastOne(t.InitialSkate, "initialSkate", source);
-        AtLeastOne(t.InitialBossFire, "initialBossFire", source);
-        AtLeastOne(t.InitialBossBomb, "initialBossBomb", source);
-        AtLeastOne(t.InitialBossSkate, "initialBossSkate", source);
-        var fastestLevel = Math.Max(t.SkateLimit, MEGA_SPEED_LEVEL);
+        Within(t.MonsterMovementSpeed, 0, MAX_CELLS_PER_STEP / t.MaxTimeStep, "monsterMovementSpeed", source);
+        Within(t.BombExplosionTimeOut, 0.1f, 60, "bombExplosionTimeOut", source);
+        Within(t.FireLimit, 1, MAX_LIMIT, "fireLimit", source);
+        Within(t.BombLimit, 1, MAX_LIMIT, "bombLimit", source);
+        Within(t.SkateLimit, 1, MAX_LIMIT, "skateLimit", source);
+        Within(t.ShieldDuration, 1, 600, "shieldDuration", source);
+        Within(t.InitialFire, 1, t.FireLimit, "initialFire", source);
+        Within(t.InitialBomb, 1, t.BombLimit, "initialBomb", source);
+        Within(t.InitialSkate, 1, t.SkateLimit, "initialSkate", source);
+        Within(t.InitialBossFire, 1, t.FireLimit, "initialBossFire", source);
+        Within(t.InitialBossBomb, 1, t.BombLimit, "initialBossBomb", source);
+        Within(t.InitialBossSkate, 1, t.SkateLimit, "initialBossSkate", source);
+        Within(t.InitialHeart, 0, MAX_START_COUNT, "initialHeart", source);
+        Within(t.InitialShield, 0, MAX_START_COUNT, "initialShield", source);
+        Within(t.InitialBossHeart, 0, MAX_START_COUNT, "initialBossHeart", source);
+        Within(t.InitialBossShield, 0, MAX_START_COUNT, "initialBossShield", source);
+        // The MegaSpeed skull effect is the fastest level besides the Skate limit.
+        var fastestLevel = Math.Max(t.SkateLimit, DefaultCharacterManager.MEGA_SPEED_LEVEL);
         var fastest = t.BaseMovementSpeed + t.BonusMovementSpeed * (fastestLevel - 1);
         if (!(fastest * t.MaxTimeStep < MAX_CELLS_PER_STEP))
         {
@@ -48,19 +68,28 @@ public static class LevelTuningValidator
         Rate(t.SkullDropRate, "skullDropRate", source);
     }
 
+    private static void Within(float value, float min, float max, string member, string source)
+    {
+        if (!(value >= min && value <= max))
+        {
+            throw new LevelTuningException(source, member,
+                "must be within " + Text(min) + ".." + Text(max) + " (got " + Text(value) + ")");
+        }
+    }
+
+    private static void Within(int value, int min, int max, string member, string source)
+    {
+        if (value < min || value > max)
+        {
+            throw new LevelTuningException(source, member, "must be within " + min + ".." + max + " (got " + value + ")");
+        }
+    }
+
     private static void Positive(float value, string member, string source)
     {
         if (!(value > 0))
         {
             throw new LevelTuningException(source, member, "must be greater than 0 (got " + Text(value) + ")");
-        }
-    }
-
-    private static void AtLeastOne(int value, string member, string source)
-    {
-        if (value < 1)
-        {
-            throw new LevelTuningException(source, member, "must be at least 1 (got " + value + ")");
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Core;
 
 namespace App;
 
@@ -18,7 +19,7 @@ public sealed class MultipleInputDetector : IInputDetector
         for (var i = 0; i < _detectors.Count; i++)
         {
             var direction = _detectors[i].GetDirection();
-            if (direction.LengthSquared() >= 1e-10f)
+            if (!MathUtils.IsZero(direction))
             {
                 return direction;
             }

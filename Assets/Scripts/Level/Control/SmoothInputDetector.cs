@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Engine.Core;
 
 namespace App;
 
@@ -24,12 +25,13 @@ public sealed class SmoothInputDetector : IInputDetector
     public Vector2 GetDirection()
     {
         var d = _detector.GetDirection();
-        if (d.LengthSquared() < 1e-10f)
+        if (MathUtils.IsZero(d))
         {
             return d;
         }
         var p = _levelManager.CharacterManager.Position;
-        var c = new Vector2(MathF.Round(p.X, MidpointRounding.ToEven), MathF.Round(p.Y, MidpointRounding.ToEven));
+        var (cellX, cellY) = PathUtils.ToCell(p);
+        var c = new Vector2(cellX, cellY);
         if (TrySlide(d.X, p.X, c.X, p.Y, true, out var slide) || TrySlide(d.Y, p.Y, c.Y, p.X, false, out slide))
         {
             return slide;

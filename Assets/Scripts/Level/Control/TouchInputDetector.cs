@@ -1,12 +1,12 @@
 using System;
 using System.Numerics;
+using Engine.Core;
 
 namespace App;
 
 /// <summary>The on-screen stick, snapped to its dominant axis (ties vertical), and the four buttons; a press is consumed by its first read.</summary>
 public sealed class TouchInputDetector : IInputDetector
 {
-    private const float SMALLEST_FLOAT_MARGIN = 8 * float.Epsilon;
 
     private readonly IMoveController _moveController;
     private readonly IButtonController? _bombButton;
@@ -28,7 +28,7 @@ public sealed class TouchInputDetector : IInputDetector
     public Vector2 GetDirection()
     {
         var d = _moveController.Direction;
-        if (IsNearlyZero(d.X) && IsNearlyZero(d.Y))
+        if (MathUtils.Approximately(d.X, 0) && MathUtils.Approximately(d.Y, 0))
         {
             return Vector2.Zero;
         }
@@ -58,7 +58,4 @@ public sealed class TouchInputDetector : IInputDetector
         return pressed;
     }
 
-    // Equality with zero within a relative 1e-6, at least eight times the smallest positive float.
-    private static bool IsNearlyZero(float value) =>
-        MathF.Abs(value) < MathF.Max(1e-6f * MathF.Abs(value), SMALLEST_FLOAT_MARGIN);
 }

@@ -134,8 +134,8 @@ public sealed class Block : Entity
         {
             return;
         }
-        GameObject.Layer = PhysicsLayers.NameToLayer(_config.IsDestroyable ? PhysicsLayers.SOFT_BLOCK
-            : PhysicsLayers.DEFAULT);
+        GameObject.Layer = LevelPhysicsLayers.Table.NameToLayer(_config.IsDestroyable ? LevelPhysicsLayers.SOFT_BLOCK
+            : LevelPhysicsLayers.DEFAULT);
         if (_body != null)
         {
             _body.Enabled = !_config.IsPassable;
@@ -245,8 +245,7 @@ public sealed class Block : Entity
         }
         var levelManager = LevelManager!;
         var position = Transform.LocalPosition;
-        var x = (int)MathF.Round(position.X, MidpointRounding.ToEven);
-        var y = (int)MathF.Round(position.Y, MidpointRounding.ToEven);
+        var (x, y) = PathUtils.ToCell(position);
         var width = _config?.Width ?? 1;
         var height = _config?.Height ?? 1;
         var map = levelManager.MapManager;

@@ -186,8 +186,7 @@ public sealed class Bomb : Entity, ITriggerListener
         }
         _touchComponents.Clear();
         var position = Transform.LocalPosition;
-        var x = (int)MathF.Round(position.X, MidpointRounding.ToEven);
-        var y = (int)MathF.Round(position.Y, MidpointRounding.ToEven);
+        var (x, y) = PathUtils.ToCell(position);
         if (CanSpawnFire)
         {
             _audioManager?.PlaySound(AudioIds.BOMB_EXPLOSION);
@@ -223,5 +222,5 @@ public sealed class Bomb : Entity, ITriggerListener
     }
 
     private void UpdateLayerMask() =>
-        GameObject.Layer = PhysicsLayers.NameToLayer(_new ? PhysicsLayers.NEW_BOMB : PhysicsLayers.OLD_BOMB);
+        GameObject.Layer = LevelPhysicsLayers.Table.NameToLayer(_new ? LevelPhysicsLayers.NEW_BOMB : LevelPhysicsLayers.OLD_BOMB);
 }

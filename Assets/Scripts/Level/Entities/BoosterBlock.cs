@@ -79,8 +79,7 @@ public sealed class BoosterBlock : Entity, ITriggerListener
     private void End()
     {
         var position = Transform.LocalPosition;
-        var x = (int)MathF.Round(position.X, MidpointRounding.ToEven);
-        var y = (int)MathF.Round(position.Y, MidpointRounding.ToEven);
+        var (x, y) = PathUtils.ToCell(position);
         LevelManager!.MapManager.SetTile(x, y, null, null);
     }
 }

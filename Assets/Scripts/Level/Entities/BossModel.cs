@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Engine.Core;
 
 namespace App;
 
@@ -38,7 +39,7 @@ public sealed class BossModel : IMonster
                 return;
             }
             var delta = value - Position;
-            if (delta.LengthSquared() >= 1e-10f)
+            if (!MathUtils.IsZero(delta))
             {
                 _view.Direction = MoveDirectionUtils.FromDirection(delta);
             }

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace App;
 
 /// <summary>The hero's step: input through the controller, movement at the hero's speed, then the camera.</summary>
@@ -28,7 +30,7 @@ public sealed class CharacterActivity : IActivity
         }
         _controller.Process(characterManager, delta);
         var direction = characterManager.Direction;
-        if (direction.LengthSquared() < 1e-10f)
+        if (MathUtils.IsZero(direction))
         {
             characterManager.IsMoving = false;
         }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 
 namespace App;
@@ -24,7 +25,7 @@ public sealed class HealthBar : Entity
         set
         {
             Initialize();
-            if (Approximately(_maxHealth, value))
+            if (MathUtils.Approximately(_maxHealth, value))
             {
                 return;
             }
@@ -39,7 +40,7 @@ public sealed class HealthBar : Entity
         set
         {
             Initialize();
-            if (Approximately(_health, value))
+            if (MathUtils.Approximately(_health, value))
             {
                 return;
             }
@@ -88,6 +89,4 @@ public sealed class HealthBar : Entity
         Transform.LocalScale = new Vector3(x, scale.Y, scale.Z);
     }
 
-    private static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 }

@@ -123,7 +123,11 @@ public sealed class Monster : Entity
         };
     }
 
-    private void Begin() => Health = _config?.Health ?? _health;
+    private void Begin()
+    {
+        _health = _config?.Health ?? _health;
+        _healthRenderer?.Reset(_health);
+    }
 
     private void ProcessUpdate(float delta) => _config?.BehaviorStrategy?.Process(_model!, delta);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 
 namespace App;
 
@@ -25,7 +26,7 @@ public sealed class MonsterModel : IMonster
         {
             var current = Position;
             var delta = value - current;
-            if (delta.LengthSquared() >= 1e-10f)
+            if (!MathUtils.IsZero(delta))
             {
                 _monster.Direction = MoveDirectionUtils.FromDirection(delta);
             }

@@ -19,18 +19,21 @@ public static class PhysicsUtils
         string name;
         if (moveThroughSoftBlock)
         {
-            name = moveThroughBomb ? "Ignore Bomb and Soft Block"
-                : touchNewBomb ? "Ignore New Bomb and Soft Block" : "Ignore Soft Block";
+            name = moveThroughBomb ? LevelPhysicsLayers.IGNORE_BOMB_AND_SOFT_BLOCK
+                : touchNewBomb ? LevelPhysicsLayers.IGNORE_NEW_BOMB_AND_SOFT_BLOCK
+                : LevelPhysicsLayers.IGNORE_SOFT_BLOCK;
         }
         else
         {
-            name = moveThroughBomb ? "Ignore Bomb" : touchNewBomb ? "Ignore New Bomb" : "Normal";
+            name = moveThroughBomb ? LevelPhysicsLayers.IGNORE_BOMB
+                : touchNewBomb ? LevelPhysicsLayers.IGNORE_NEW_BOMB
+                : LevelPhysicsLayers.NORMAL;
         }
-        return PhysicsLayers.NameToLayer(name);
+        return LevelPhysicsLayers.Table.NameToLayer(name);
     }
 
     /// <summary>Bit i is set when physics layer i collides with <paramref name="layer"/>.</summary>
-    public static int GetCollisionMask(int layer) => PhysicsLayers.GetCollisionMask(layer);
+    public static int GetCollisionMask(int layer) => LevelPhysicsLayers.Table.GetCollisionMask(layer);
 
     private static T? GetComponentOnBody<T>(Collider2D collider) where T : Component
     {

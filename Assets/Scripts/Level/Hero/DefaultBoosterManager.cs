@@ -92,18 +92,13 @@ public sealed class DefaultBoosterManager : ObserverManager<BoosterObserver>, IB
             SetMonsterTimeMultiplier(0);
             _levelManager.ScheduleManager.ScheduleOnce(CLOCK_DURATION, _unfreezeMonsters);
         }
+        if (IsStackable(type))
+        {
+            Raise(type, 1);
+            return;
+        }
         switch (type)
         {
-            case BoosterType.Fire:
-            case BoosterType.Bomb:
-            case BoosterType.Skate:
-            case BoosterType.Heart:
-            case BoosterType.Shield:
-            case BoosterType.Clock:
-            case BoosterType.ThroughSoftBlock:
-            case BoosterType.ThroughBomb:
-                Raise(type, 1);
-                break;
             case BoosterType.Skull:
                 ApplySkullBooster(_skullEffects[_levelManager.RandomManager.RandomInt(0, _skullEffects.Length)],
                     SKULL_DURATION);
@@ -120,24 +115,16 @@ public sealed class DefaultBoosterManager : ObserverManager<BoosterObserver>, IB
         {
             return 0;
         }
-        switch (type)
+        if (IsStackable(type))
         {
-            case BoosterType.Fire:
-            case BoosterType.Bomb:
-            case BoosterType.Skate:
-            case BoosterType.Heart:
-            case BoosterType.Shield:
-            case BoosterType.Clock:
-            case BoosterType.ThroughSoftBlock:
-            case BoosterType.ThroughBomb:
-                return Math.Clamp(GetLimit(type) - GetStackableBooster(type), 0, amount);
-            case BoosterType.MegaHeart:
-                return Math.Clamp(
-                    (GetLimit(BoosterType.Heart) - GetStackableBooster(BoosterType.Heart)) / MEGA_HEART_HEARTS, 0,
-                    amount);
-            default:
-                return amount;
+            return Math.Clamp(GetLimit(type) - GetStackableBooster(type), 0, amount);
         }
+        if (type == BoosterType.MegaHeart)
+        {
+            return Math.Clamp(
+                (GetLimit(BoosterType.Heart) - GetStackableBooster(BoosterType.Heart)) / MEGA_HEART_HEARTS, 0, amount);
+        }
+        return amount;
     }
 
     /// <summary>Starts a bad effect for a time, ending the one running; effects other than the four do nothing.</summary>
@@ -162,6 +149,14 @@ public sealed class DefaultBoosterManager : ObserverManager<BoosterObserver>, IB
         }
         _scheduleKey = schedule.ScheduleOnce(duration, _endSkull);
     }
+
+    /// <summary>Whether a pick-up of the type adds one to its own stack.</summary>
+    public static bool IsStackable(BoosterType type) => type switch
+    {
+        BoosterType.Fire or BoosterType.Bomb or BoosterType.Skate or BoosterType.Heart or BoosterType.Shield
+            or BoosterType.Clock or BoosterType.ThroughSoftBlock or BoosterType.ThroughBomb => true,
+        _ => false,
+    };
 
     public BoosterType? GenerateBooster()
     {

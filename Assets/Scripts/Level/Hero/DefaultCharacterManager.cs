@@ -11,6 +11,12 @@ namespace App;
 /// </summary>
 public sealed class DefaultCharacterManager : ICharacterManager
 {
+    /// <summary>The speed level of the MegaSpeed skull effect.</summary>
+    public const int MEGA_SPEED_LEVEL = 5;
+
+    /// <summary>The speed level of the Slow skull effect.</summary>
+    public const int SLOW_SPEED_LEVEL = 1;
+
     private const float DEPTH_PER_ROW = 0.01f;
     private const float DEPTH_IN_FRONT = 0.001f;
 
@@ -261,8 +267,8 @@ public sealed class DefaultCharacterManager : ICharacterManager
             case CharacterStats.Speed:
                 return _boosterManager.SkullBooster switch
                 {
-                    BoosterType.MegaSpeed => 5,
-                    BoosterType.Slow => 1,
+                    BoosterType.MegaSpeed => MEGA_SPEED_LEVEL,
+                    BoosterType.Slow => SLOW_SPEED_LEVEL,
                     _ => _boosterManager.GetStackableBooster(BoosterType.Skate),
                 };
             default:
@@ -276,8 +282,7 @@ public sealed class DefaultCharacterManager : ICharacterManager
         {
             return false;
         }
-        var x = (int)MathF.Round(_currentPosition.X, MidpointRounding.ToEven);
-        var y = (int)MathF.Round(_currentPosition.Y, MidpointRounding.ToEven);
+        var (x, y) = PathUtils.ToCell(_currentPosition);
         var bombs = _levelManager.EntityManager.FindEntities<Bomb>();
         var count = 0;
         for (var i = 0; i < bombs.Count; i++)

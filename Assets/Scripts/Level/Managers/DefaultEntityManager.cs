@@ -143,9 +143,19 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
             record.EntityTree[k + 1] = list.Count;
             list.Add(entity);
         }
-        update?.Begin();
-        record.EntityTree[0] = _entities.Count;
-        _entities.Add(entity);
+        // A kill from inside the begin callbacks waits until the entity is fully registered, so it leaves whole.
+        _entityLocker++;
+        try
+        {
+            update?.Begin();
+        }
+        finally
+        {
+            record.EntityTree[0] = _entities.Count;
+            _entities.Add(entity);
+            _entityLocker--;
+        }
+        ProcessRemovals();
     }
 
     private void Unregister(Entity entity)

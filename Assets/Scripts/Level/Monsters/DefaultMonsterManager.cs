@@ -29,64 +29,67 @@ public sealed class DefaultMonsterManager : ObserverManager<MonsterObserver>, IM
         switch (skin)
         {
             case MonsterSkin.MushRoom:
-                Fill(config, 1, 1.0f, Bounce());
+                Fill(config, health: 1, speed: 1.0f, strategy: Bounce());
                 break;
             case MonsterSkin.Bee:
-                Fill(config, 2, 2.0f, Chase());
+                Fill(config, health: 2, speed: 2.0f, strategy: Chase());
                 break;
             case MonsterSkin.GreenJelly:
-                Fill(config, 2, 2.0f, Chase(), bomb: true);
+                Fill(config, health: 2, speed: 2.0f, strategy: Chase(), bomb: true);
                 break;
             case MonsterSkin.Coin:
-                Fill(config, 1, 1.5f, Bounce(), soft: true);
+                Fill(config, health: 1, speed: 1.5f, strategy: Bounce(), soft: true);
                 break;
             case MonsterSkin.Pacman:
-                Fill(config, 1, 2.0f, Chase(), consume: true);
+                Fill(config, health: 1, speed: 2.0f, strategy: Chase(), consume: true);
                 break;
             case MonsterSkin.Bat:
-                Fill(config, 1, 2.0f, Bounce());
+                Fill(config, health: 1, speed: 2.0f, strategy: Bounce());
                 break;
             case MonsterSkin.YellowFire:
-                Fill(config, 2, 2.0f, Chase(), bomb: true);
+                Fill(config, health: 2, speed: 2.0f, strategy: Chase(), bomb: true);
                 break;
             case MonsterSkin.Bomb:
-                Fill(config, 3, 2.0f, Chase(), explode: true);
+                Fill(config, health: 3, speed: 2.0f, strategy: Chase(), explode: true);
                 break;
             case MonsterSkin.Snow:
-                Fill(config, 1, 2.0f, Bounce(), soft: true);
+                Fill(config, health: 1, speed: 2.0f, strategy: Bounce(), soft: true);
                 break;
             case MonsterSkin.BlueFire:
-                Fill(config, 1, 3.0f, Bounce());
+                Fill(config, health: 1, speed: 3.0f, strategy: Bounce());
                 break;
             case MonsterSkin.Penguin:
-                Fill(config, 2, 3.0f,
-                    new CompositeStrategy(Chase(), Spawn(PENGUIN_SPAWN_INTERVAL, MonsterSkin.Snow)), soft: true);
+                Fill(config, health: 2, speed: 3.0f,
+                    strategy: new CompositeStrategy(Chase(), Spawn(PENGUIN_SPAWN_INTERVAL, MonsterSkin.Snow)),
+                    soft: true);
                 break;
             case MonsterSkin.Robot:
-                Fill(config, 2, 3.0f, Bounce());
+                Fill(config, health: 2, speed: 3.0f, strategy: Bounce());
                 break;
             case MonsterSkin.OrangeJelly:
-                Fill(config, 1, 3.0f,
-                    new CompositeStrategy(Chase(), Spawn(ORANGE_JELLY_SPAWN_INTERVAL, MonsterSkin.MushRoom)),
+                Fill(config, health: 1, speed: 3.0f,
+                    strategy: new CompositeStrategy(Chase(), Spawn(ORANGE_JELLY_SPAWN_INTERVAL, MonsterSkin.MushRoom)),
                     soft: true);
                 break;
             case MonsterSkin.Squid:
-                Fill(config, 1, 3.0f, Chase(), soft: true, bomb: true);
+                Fill(config, health: 1, speed: 3.0f, strategy: Chase(), soft: true, bomb: true);
                 break;
             case MonsterSkin.BossForest:
-                Fill(config, 15, 1.0f, new CompositeStrategy(BossBounce(), BossAttack()), soft: true, bomb: true);
+                Fill(config, health: 15, speed: 1.0f, strategy: new CompositeStrategy(BossBounce(), BossAttack()),
+                    soft: true, bomb: true);
                 break;
             case MonsterSkin.BossGalaxy:
-                Fill(config, 45, 4.0f,
-                    new CompositeStrategy(BossBounce(), BossSpawn(MonsterSkin.Robot), BossAttack()),
+                Fill(config, health: 45, speed: 4.0f,
+                    strategy: new CompositeStrategy(BossBounce(), BossSpawn(MonsterSkin.Robot), BossAttack()),
                     soft: true, bomb: true);
                 break;
             case MonsterSkin.BossFire:
-                Fill(config, 25, 3.0f, new CompositeStrategy(BossBounce(), BossAttack()), soft: true, bomb: true);
+                Fill(config, health: 25, speed: 3.0f, strategy: new CompositeStrategy(BossBounce(), BossAttack()),
+                    soft: true, bomb: true);
                 break;
             case MonsterSkin.BossIce:
-                Fill(config, 35, 3.0f,
-                    new CompositeStrategy(BossBounce(), BossSpawn(MonsterSkin.Snow), BossAttack()),
+                Fill(config, health: 35, speed: 3.0f,
+                    strategy: new CompositeStrategy(BossBounce(), BossSpawn(MonsterSkin.Snow), BossAttack()),
                     soft: true, bomb: true);
                 break;
             default:

@@ -77,7 +77,6 @@ public static class PathUtils
     public static (int X, int Y) ToCell(Vector2 position) =>
         ((int)MathF.Round(position.X, MidpointRounding.ToEven), (int)MathF.Round(position.Y, MidpointRounding.ToEven));
 
-    /// <summary>Near enough to zero to count as zero.</summary>
-    public static bool IsApproximatelyZero(float value) =>
-        MathF.Abs(value) < MathF.Max(1e-6f * MathF.Abs(value), float.Epsilon * 8);
+    /// <summary>The nearest whole cell of a position's x and y, halves to even.</summary>
+    public static (int X, int Y) ToCell(Vector3 position) => ToCell(new Vector2(position.X, position.Y));
 }

@@ -104,7 +104,7 @@ public sealed class CharacterRenderer : Component
     {
         Initialize();
         Vector2 facing;
-        if (_direction.LengthSquared() < 1e-10f && _lastDirection.HasValue)
+        if (MathUtils.IsZero(_direction) && _lastDirection.HasValue)
         {
             facing = _lastDirection.Value;
         }

@@ -34,12 +34,7 @@ public sealed class HealthMonsterRenderer : Component
                 return;
             }
             var old = _heart;
-            _heart = value;
-            _txtHeart ??= GameObject.GetComponent<TextRenderer>();
-            if (_txtHeart != null)
-            {
-                _txtHeart.Text = (uint)value < (uint)_numbers.Length ? _numbers[value] : value.ToString();
-            }
+            SetText(value);
             if (value > 0 && value < old)
             {
                 Show();
@@ -49,6 +44,14 @@ public sealed class HealthMonsterRenderer : Component
                 Hide();
             }
         }
+    }
+
+    /// <summary>Starts a new life at <paramref name="heart"/> points with the number down, whatever the last life
+    /// left up.</summary>
+    public void Reset(int heart)
+    {
+        SetText(heart);
+        Hide();
     }
 
     /// <summary>Whether the number is up.</summary>
@@ -82,6 +85,16 @@ public sealed class HealthMonsterRenderer : Component
             _popTime = -1;
         }
         Transform.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    private void SetText(int value)
+    {
+        _heart = value;
+        _txtHeart ??= GameObject.GetComponent<TextRenderer>();
+        if (_txtHeart != null)
+        {
+            _txtHeart.Text = (uint)value < (uint)_numbers.Length ? _numbers[value] : value.ToString();
+        }
     }
 
     private void Show()

@@ -11,21 +11,20 @@ public sealed partial class LevelView
     private const int MAX_DESTROY_PASSES = 16;
 
     private readonly List<(int X, int Y)> _excludedCells = new(9);
-    private readonly List<(int X, int Y)> _candidates = new();
-    private readonly List<float> _candidateKeys = new();
-    private readonly List<int> _candidateOrder = new();
     private readonly List<BoosterType> _shopBoosterTypes = new();
 
     /// <summary>
     /// Starts the level of that 0-based index: its music, then a fresh world. An index without a configuration,
-    /// or whose map cannot be read, is refused (logged) before anything changes.
+    /// or whose map cannot be read, is refused (logged) before anything changes; a map that breaks the rules of
+    /// <see cref="LevelMapChecks"/> is refused (logged) with the world left empty. <see cref="LoadError"/> tells why.
     /// </summary>
     public bool LoadLevel(int level)
     {
         Initialize();
+        LoadError = null;
         if (level < 0 || level >= _levelConfigs.Count || _levelConfigs[level] == null)
         {
-            Log.Error("Level " + level + " cannot be loaded: " + _levelConfigs.Count + " levels are configured" +
+            Refuse("Level " + level + " cannot be loaded: " + _levelConfigs.Count + " levels are configured" +
                 (level >= 0 && level < _levelConfigs.Count ? " and its entry is broken" : ""));
             return false;
         }
@@ -38,17 +37,20 @@ public sealed partial class LevelView
         _level = level;
         _levelConfig = config;
         _audioManager!.PlayMusic(config.Bgm);
-        Reset(tileMap);
-        return true;
+        return Reset(tileMap);
     }
+
+    /// <summary>Why the last load or reset was refused, or none when it succeeded.</summary>
+    public string? LoadError { get; private set; }
 
     /// <summary>Empties the world and builds the loaded level again; false (nothing changed) without a readable map.</summary>
     public bool ResetLevel()
     {
         Initialize();
+        LoadError = null;
         if (_levelConfig == null)
         {
-            Log.Error("No level to reset: none has been loaded");
+            Refuse("No level to reset: none has been loaded");
             return false;
         }
         var tileMap = ReadTileMap(_levelConfig);
@@ -56,8 +58,13 @@ public sealed partial class LevelView
         {
             return false;
         }
-        Reset(tileMap);
-        return true;
+        return Reset(tileMap);
+    }
+
+    private void Refuse(string error)
+    {
+        LoadError = error;
+        Log.Error(error);
     }
 
     /// <summary>Takes every entity out of the world (bombs without exploding) and empties the grid, the timers and
@@ -135,7 +142,7 @@ public sealed partial class LevelView
         var assets = Assets;
         if (assets == null)
         {
-            Log.Error("Level " + config.TileMap + " cannot be loaded: the level view has no assets");
+            Refuse("Level " + config.TileMap + " cannot be loaded: the level view has no assets");
             return null;
         }
         try
@@ -144,12 +151,12 @@ public sealed partial class LevelView
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error("Level " + config.TileMap + " cannot be loaded: " + e.Message);
+            Refuse("Level " + config.TileMap + " cannot be loaded: " + e.Message);
             return null;
         }
     }
 
-    private void Reset(TileMap tileMap)
+    private bool Reset(TileMap tileMap)
     {
         var levelManager = _levelManager!;
         var config = _levelConfig!;
@@ -158,12 +165,29 @@ public sealed partial class LevelView
         var map = levelManager.MapManager;
         map.Width = tileMap.Width;
         map.Height = tileMap.Height;
-        new MapParser().Parse(levelManager, new TileManager(tileMap));
+        var tiles = new TileManager(tileMap);
+        var spawns = LevelMapChecks.FindSpawns(tiles);
+        new MapParser().Parse(levelManager, tiles);
         tileMap.GameObject.Destroy();
+        var problems = new List<string>();
+        if (spawns.Count != 1)
+        {
+            problems.Add("the map has " + spawns.Count + " hero spawns, it needs one");
+        }
+        else
+        {
+            LevelMapChecks.CheckParsed(levelManager, spawns[0], HasConfiguredBoss(config.Monsters), problems);
+        }
+        if (problems.Count > 0)
+        {
+            DestroyLevel();
+            _levelConfig = null;
+            Refuse("Level " + config.TileMap + " cannot be loaded: " + string.Join("; ", problems));
+            return false;
+        }
 
         var start = levelManager.CharacterManager.Position;
-        var hx = (int)MathF.Round(start.X, MidpointRounding.ToEven);
-        var hy = (int)MathF.Round(start.Y, MidpointRounding.ToEven);
+        var (hx, hy) = PathUtils.ToCell(start);
         _excludedCells.Clear();
         for (var dy = -1; dy <= 1; dy++)
         {
@@ -190,78 +214,6 @@ public sealed partial class LevelView
         _remaining1MinTriggered = false;
         _state = State.Playing;
         ShowBackdrop(config, tileMap.Width, tileMap.Height);
-    }
-
-    private void PlaceMonsters(List<MonsterSkin> monsters)
-    {
-        var levelManager = _levelManager!;
-        var map = levelManager.MapManager;
-        _candidates.Clear();
-        for (var x = 2; x <= map.Width - 1; x++)
-        {
-            for (var y = 2; y <= map.Height - 1; y++)
-            {
-                if (map.GetTile(x, y) == null && !_excludedCells.Contains((x, y)))
-                {
-                    _candidates.Add((x, y));
-                }
-            }
-        }
-        _candidateKeys.Clear();
-        _candidateOrder.Clear();
-        for (var i = 0; i < _candidates.Count; i++)
-        {
-            _candidateKeys.Add(levelManager.RandomManager.RandomFloat(0, 1));
-            _candidateOrder.Add(i);
-        }
-        // Stable: equal keys keep the candidates' order.
-        _candidateOrder.Sort((a, b) =>
-        {
-            var byKey = _candidateKeys[a].CompareTo(_candidateKeys[b]);
-            return byKey != 0 ? byKey : a.CompareTo(b);
-        });
-        var placed = 0;
-        foreach (var skin in monsters)
-        {
-            if (skin.IsBoss())
-            {
-                continue;
-            }
-            if (placed >= _candidateOrder.Count)
-            {
-                break;
-            }
-            var cell = _candidates[_candidateOrder[placed]];
-            MonsterSpawning.Create(levelManager, skin, cell.X, cell.Y);
-            placed++;
-        }
-    }
-
-    private void FindBoss(List<MonsterSkin> monsters)
-    {
-        MonsterSkin? configured = null;
-        foreach (var skin in monsters)
-        {
-            if (skin.IsBoss())
-            {
-                configured = skin;
-                break;
-            }
-        }
-        var bosses = _levelManager!.EntityManager.FindEntities<Boss>();
-        _hasBosses = configured.HasValue || bosses.Count > 0;
-        if (!_hasBosses)
-        {
-            return;
-        }
-        var fromMap = bosses.Count > 0 ? MonsterSpawning.SkinOf(bosses[0]) : null;
-        if (fromMap.HasValue)
-        {
-            _bossSkin = fromMap.Value;
-        }
-        else if (configured.HasValue)
-        {
-            _bossSkin = configured.Value;
-        }
+        return true;
     }
 }

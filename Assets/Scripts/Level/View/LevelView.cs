@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Physics;
@@ -182,10 +181,8 @@ public sealed partial class LevelView : Component
 
     private GameObject CreateRenderLayer()
     {
-        if (GameObject.GetComponentInParent<PhysicsScene>() == null)
-        {
-            GameObject.AddComponent<PhysicsScene>();
-        }
+        var physics = GameObject.GetComponentInParent<PhysicsScene>() ?? GameObject.AddComponent<PhysicsScene>();
+        physics.Layers = LevelPhysicsLayers.Table;
         return new GameObject("Entities", GameObject);
     }
 
@@ -193,7 +190,7 @@ public sealed partial class LevelView : Component
     {
         var engine = World?.Engine;
         var camera = engine?.Camera ?? new Camera2D();
-        var designSize = engine?.Backend.DesignSize ?? new Vector2(1280, 720);
+        var designSize = engine?.Backend.DesignSize ?? DesignResolution.Size;
         camera.OrthographicSize = LevelCamera.OrthographicSizeFor(designSize.Y);
         var obj = new GameObject("LevelCamera", GameObject);
         return obj.AddComponent(new CameraFollow { Camera = camera, DesignSize = designSize });

@@ -5,31 +5,34 @@ namespace App;
 /// <summary>A monster or boss drawn on the map.</summary>
 public sealed class MonsterHandler : ITileHandler
 {
-    private readonly Dictionary<TileType, MonsterSkin> _tileToSkin = new()
+    private static readonly Dictionary<TileType, MonsterSkin> _tileToSkin = new()
     {
-        [(TileType)180] = MonsterSkin.MushRoom,
-        [(TileType)181] = MonsterSkin.Bee,
-        [(TileType)182] = MonsterSkin.GreenJelly,
-        [(TileType)183] = MonsterSkin.Coin,
-        [(TileType)184] = MonsterSkin.Pacman,
-        [(TileType)185] = MonsterSkin.Bat,
-        [(TileType)186] = MonsterSkin.YellowFire,
-        [(TileType)187] = MonsterSkin.Bomb,
-        [(TileType)188] = MonsterSkin.Snow,
-        [(TileType)189] = MonsterSkin.BlueFire,
-        [(TileType)170] = MonsterSkin.Penguin,
-        [(TileType)171] = MonsterSkin.Robot,
-        [(TileType)172] = MonsterSkin.OrangeJelly,
-        [(TileType)173] = MonsterSkin.Squid,
-        [(TileType)190] = MonsterSkin.BossForest,
-        [(TileType)191] = MonsterSkin.BossFire,
-        [(TileType)192] = MonsterSkin.BossIce,
-        [(TileType)193] = MonsterSkin.BossGalaxy,
+        [TileType.Monster_MushRoom] = MonsterSkin.MushRoom,
+        [TileType.Monster_Bee] = MonsterSkin.Bee,
+        [TileType.Monster_GreenJelly] = MonsterSkin.GreenJelly,
+        [TileType.Monster_Coin] = MonsterSkin.Coin,
+        [TileType.Monster_Pacman] = MonsterSkin.Pacman,
+        [TileType.Monster_Bat] = MonsterSkin.Bat,
+        [TileType.Monster_YellowFire] = MonsterSkin.YellowFire,
+        [TileType.Monster_Bomb] = MonsterSkin.Bomb,
+        [TileType.Monster_Snow] = MonsterSkin.Snow,
+        [TileType.Monster_BlueFire] = MonsterSkin.BlueFire,
+        [TileType.Monster_Penguin] = MonsterSkin.Penguin,
+        [TileType.Monster_Robot] = MonsterSkin.Robot,
+        [TileType.Monster_OrangeJelly] = MonsterSkin.OrangeJelly,
+        [TileType.Monster_Squid] = MonsterSkin.Squid,
+        [TileType.Boss_Forest] = MonsterSkin.BossForest,
+        [TileType.Boss_Lava] = MonsterSkin.BossFire,
+        [TileType.Boss_Ice] = MonsterSkin.BossIce,
+        [TileType.Boss_Galaxy] = MonsterSkin.BossGalaxy,
     };
+
+    /// <summary>The skin of the monster or boss a map tile stands for.</summary>
+    public static bool TryGetSkin(TileType tile, out MonsterSkin skin) => _tileToSkin.TryGetValue(tile, out skin);
 
     public List<ITileData> Handle(ILevelManager manager, GridInfo info, List<ITileData> tiles)
     {
-        if (_tileToSkin.TryGetValue((TileType)tiles[0].TileId, out var skin))
+        if (TryGetSkin((TileType)tiles[0].TileId, out var skin))
         {
             MonsterSpawning.Create(manager, skin, info.X, info.Y);
         }

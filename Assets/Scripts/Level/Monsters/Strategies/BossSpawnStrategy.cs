@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 
 namespace App;
@@ -14,6 +15,7 @@ public sealed class BossSpawnStrategy : IBehaviorStrategy
     private readonly ILevelManager _levelManager;
     private readonly Action<bool> _spawn;
     private readonly Action<Monster> _initialize;
+    private readonly List<(int X, int Y)> _freeCells = new();
     private bool _started;
     private BossModel? _boss;
 
@@ -60,26 +62,17 @@ public sealed class BossSpawnStrategy : IBehaviorStrategy
         _scheduleManager.ProcessUpdate(delta);
     }
 
-    /// <summary>A free cell of the map's inner area, each equally likely; (0, 0) when none is free.</summary>
+    /// <summary>A free cell of the <see cref="MonsterArea"/>, each equally likely; (0, 0) when none is free.</summary>
     public Vector2 GetSpawnPosition()
     {
-        var map = _levelManager.MapManager;
         var random = _levelManager.RandomManager;
+        MonsterArea.FindFreeCells(_levelManager.MapManager, _freeCells);
         var chosen = Vector2.Zero;
-        var count = 0;
-        for (var x = 2; x < map.Width - 1; x++)
+        for (var i = 0; i < _freeCells.Count; i++)
         {
-            for (var y = 2; y < map.Height - 1; y++)
+            if (random.RandomInt(1, i + 2) == 1)
             {
-                if (map.GetTile(x, y) != null)
-                {
-                    continue;
-                }
-                count++;
-                if (random.RandomInt(1, count + 1) == 1)
-                {
-                    chosen = new Vector2(x, y);
-                }
+                chosen = new Vector2(_freeCells[i].X, _freeCells[i].Y);
             }
         }
         return chosen;

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Engine.Core;
 
 namespace App;
 
@@ -83,14 +84,14 @@ public abstract class CellWalkStrategy : IBehaviorStrategy
         var stepY = MathF.Abs(direction.Y * distance);
         var dx = MathF.Min(remainingX, stepX);
         var dy = MathF.Min(remainingY, stepY);
-        if (!PathUtils.IsApproximatelyZero(dx + dy))
+        if (!MathUtils.Approximately(dx + dy, 0))
         {
             // A step that reaches the centre lands on it exactly.
             var x = direction.X != 0 && stepX >= remainingX ? target.X : position.X + dx * direction.X;
             var y = direction.Y != 0 && stepY >= remainingY ? target.Y : position.Y + dy * direction.Y;
             return new Vector2(x, y);
         }
-        if (PathUtils.IsApproximatelyZero(stepX + stepY))
+        if (MathUtils.Approximately(stepX + stepY, 0))
         {
             // A zero step (a frozen monster, a zero frame) is no arrival.
             return position;

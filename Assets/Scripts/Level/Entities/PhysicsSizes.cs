@@ -1,4 +1,4 @@
-namespace Engine.Physics;
+namespace App;
 
 /// <summary>
 /// Box sizes of the game's colliders, in cells. A mover's box is smaller than a cell so that it fits through a

@@ -1,0 +1,38 @@
+using System;
+using System.IO;
+using Engine.Diagnostics;
+using Xunit;
+
+namespace Engine.Tests.Storage;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "log-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        Log.CloseFile();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, true);
+        }
+    }
+
+    [Fact]
+    public void EachStartKeepsThePreviousRunsLogBesideTheNewOne()
+    {
+        var path = Path.Combine(_folder, "log.txt");
+        var previous = Path.Combine(_folder, "log.prev.txt");
+        foreach (var run in new[] { "first run", "second run", "third run" })
+        {
+            Log.OpenFile(path, previous);
+            Log.Info(run);
+            Log.CloseFile();
+        }
+
+        Assert.Contains("third run", File.ReadAllText(path));
+        Assert.DoesNotContain("second run", File.ReadAllText(path));
+        Assert.Contains("second run", File.ReadAllText(previous));
+        Assert.DoesNotContain("first run", File.ReadAllText(previous));
+    }
+}
