@@ -77,10 +77,12 @@ internal static class Program
             StopAtLevelEnd = options.UntilLevelEnd,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
+        DesktopAds.Install(engine, pluginLayer, window, options);
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed);
         game.Flow.Opened = _ =>
         {
             backend.MarkLevelStart();
+            DesktopAds.ShowAtFrames(engine, options);
             game.Flow.Opened = null;
         };
         game.Flow.Completed = (_, _) => backend.MarkLevelEnd();
