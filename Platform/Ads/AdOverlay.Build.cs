@@ -14,9 +14,14 @@ public sealed partial class AdOverlay
     /// <summary>The name of the test ad's close button.</summary>
     public const string CLOSE_BUTTON_NAME = "CloseAdButton";
 
-    private static readonly Color _backdropColor = Color.FromHex("#1d2b53");
-    private static readonly Color _accentColor = Color.FromHex("#ffa300");
-    private static readonly Color _stripColor = Color.FromHex("#29adff");
+    /// <summary>The test ad's background.</summary>
+    public static readonly Color BackdropColor = Color.FromHex("#1d2b53");
+
+    /// <summary>The test ad's title, countdown and close button.</summary>
+    public static readonly Color AccentColor = Color.FromHex("#ffa300");
+
+    /// <summary>A banner strip.</summary>
+    public static readonly Color StripColor = Color.FromHex("#29adff");
 
     private UIRect _panel = null!;
     private UIImage _backdrop = null!;
@@ -52,15 +57,15 @@ public sealed partial class AdOverlay
         _banners = UIFactory.Stretched(root, "Banners").GameObject;
         _panel = UIFactory.Stretched(root, "TestAd");
         var panel = _panel.GameObject;
-        _backdrop = panel.AddComponent(new UIImage { Color = _backdropColor });
+        _backdrop = panel.AddComponent(new UIImage { Color = BackdropColor });
         _title = UIFactory.Text(panel, "Title", "TEST AD", 66, new Vector2(1000, 80), new Vector2(0, -230),
-            _accentColor);
+            AccentColor);
         _info = UIFactory.Text(panel, "Info", string.Empty, 33, new Vector2(1100, 160), new Vector2(0, -60));
         _countdown = UIFactory.Text(panel, "Countdown", string.Empty, 44, new Vector2(1000, 60), new Vector2(0, 110),
-            _accentColor);
+            AccentColor);
         _hint = UIFactory.Text(panel, "Hint", "Click the ad to visit the advertiser  -  X or Escape closes it", 22,
             new Vector2(1200, 30), new Vector2(0, 270));
-        _closeImage = UIFactory.Image(panel, CLOSE_BUTTON_NAME, null, new Vector2(88, 88), Vector2.Zero, _accentColor);
+        _closeImage = UIFactory.Image(panel, CLOSE_BUTTON_NAME, null, new Vector2(88, 88), Vector2.Zero, AccentColor);
         _closeButton = _closeImage.GameObject.GetComponent<UIRect>()!;
         _closeButton.AnchorAt(new Vector2(1, 0));
         _closeButton.Position = new Vector2(-24, 24);
@@ -70,7 +75,7 @@ public sealed partial class AdOverlay
 
     private (UIRect Rect, UIText Label) CreateStrip()
     {
-        var image = UIFactory.Image(_banners, "Banner", null, Vector2.Zero, Vector2.Zero, _stripColor);
+        var image = UIFactory.Image(_banners, "Banner", null, Vector2.Zero, Vector2.Zero, StripColor);
         var rect = image.GameObject.GetComponent<UIRect>()!;
         rect.AnchorAt(Vector2.Zero);
         var label = UIFactory.Text(image.GameObject, "Label", string.Empty, 22, Vector2.Zero);
