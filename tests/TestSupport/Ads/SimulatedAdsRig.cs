@@ -20,7 +20,8 @@ public sealed class SimulatedAdsRig : IDisposable
 
     private readonly PluginLayerHarness _harness;
 
-    public SimulatedAdsRig(int seed = 1)
+    /// <summary>A rig whose shows go to <paramref name="viewer"/> (by default <see cref="Viewer"/>).</summary>
+    public SimulatedAdsRig(int seed = 1, IAdViewer? viewer = null)
     {
         _harness = new PluginLayerHarness();
         Random = new Random(seed);
@@ -28,7 +29,7 @@ public sealed class SimulatedAdsRig : IDisposable
         PluginManager.Clock = Time;
         _harness.UsePlatformClock(Time);
         Viewer = new PolicyViewer(Time);
-        Network = new SimulatedAdNetwork(_harness.Layer, Settings, Viewer, Time);
+        Network = new SimulatedAdNetwork(_harness.Layer, Settings, viewer ?? Viewer, Time);
     }
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
