@@ -39,10 +39,11 @@ public static class DesktopAds
     }
 
     /// <summary>Starts the plugins and an ads manager of the shipped configuration, and shows the ads of
-    /// <paramref name="options"/> at their frames from now on; each result is logged.</summary>
-    public static void ShowAtFrames(GameEngine engine, HostOptions options)
+    /// <paramref name="options"/> at their frames from now on (each result is logged); from the offline frame on
+    /// the device reports no connection.</summary>
+    public static void ShowAtFrames(GameEngine engine, DesktopDevice device, HostOptions options)
     {
-        if (options.AdShows.Count == 0)
+        if (options.AdShows.Count == 0 && options.OfflineFrom == null)
         {
             return;
         }
@@ -51,7 +52,7 @@ public static class DesktopAds
         Utils.NoAwait(ads.Initialize);
         var root = engine.World.CreateObject("AdShows");
         root.KeepAcrossScreens = true;
-        root.AddComponent(new AdShowScript(ads, options.AdShows));
+        root.AddComponent(new AdShowScript(ads, options.AdShows, options.OfflineFrom, device));
     }
 
     private static SimulatedAdSettings LoadSettings(string? path)

@@ -7,7 +7,8 @@ namespace Host;
 
 public sealed partial class HostOptions
 {
-    private const string AD_OPTIONS = "--ad-settings PATH, --ad-viewer POLICY, --show-ad FRAME:FORMAT";
+    private const string AD_OPTIONS =
+        "--ad-settings PATH, --ad-viewer POLICY, --show-ad FRAME:FORMAT, --offline-from FRAME";
 
     /// <summary>The simulated ad network's settings file, or none for its defaults.</summary>
     public string? AdSettingsPath { get; private set; }
@@ -17,6 +18,9 @@ public sealed partial class HostOptions
 
     /// <summary>Full-screen ads to show by frame of the first level ("rewarded", "interstitial", ...).</summary>
     public SortedList<long, string> AdShows { get; } = new();
+
+    /// <summary>The frame of the first level from which the device reports no connection, or none.</summary>
+    public long? OfflineFrom { get; private set; }
 
     private bool TryParseAdOption(string[] args, ref int i)
     {
@@ -48,6 +52,14 @@ public sealed partial class HostOptions
                         "rewarded_interstitial, rewarded), not '" + show + "'");
                 }
                 AdShows[frame] = show.Substring(colon + 1);
+                return true;
+            case "--offline-from":
+                var text = Value(args, ref i);
+                if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var from) || from <= 0)
+                {
+                    throw new ArgumentException("--offline-from needs a frame number, not '" + text + "'");
+                }
+                OfflineFrom = from;
                 return true;
             default:
                 return false;

@@ -82,7 +82,7 @@ internal static class Program
         game.Flow.Opened = _ =>
         {
             backend.MarkLevelStart();
-            DesktopAds.ShowAtFrames(engine, options);
+            DesktopAds.ShowAtFrames(engine, pluginLayer.Device, options);
             game.Flow.Opened = null;
         };
         game.Flow.Completed = (_, _) => backend.MarkLevelEnd();

@@ -68,4 +68,16 @@ public sealed class AdWindowTests : IDisposable
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
         Assert.Contains("Ad show: rewarded -> " + result, output);
     }
+
+    [WindowFact]
+    public void OfflineShowAnswersNoInternetWithoutATestAd()
+    {
+        var shot = Path.Combine(_folder, "offline.png");
+
+        var (exitCode, output) = Run("--frames", "560", "--offline-from", "100", "--shot", "140:" + shot);
+
+        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
+        Assert.Contains("Ad show: rewarded -> NoInternet", output);
+        Assert.False(ScreenshotPixels.Load(shot).Matches(640, 200, AdOverlay.BackdropColor), "A test ad is on screen");
+    }
 }
