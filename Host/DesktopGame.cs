@@ -57,6 +57,7 @@ public sealed class DesktopGame
         }
         GameScreens.Register(engine.Registry, TitleScreen.NAME, TitleScreen.Build);
         TransitionLayer.RegisterTemplate(engine.Registry);
+        DialogTemplates.Register(engine.Registry);
         engine.Screens.LoadNow(TitleScreen.NAME);
         var assets = engine.Assets;
         var services = new DesktopServices(store);

@@ -31,6 +31,10 @@ public sealed class Catalog
         return entry.Image;
     }
 
+    /// <summary>The sheet a frame is packed into.</summary>
+    public string Sheet(string name) =>
+        _byName.TryGetValue(name, out var entry) ? entry.Sheet : throw new ArtException($"no frame '{name}'");
+
     /// <summary>The content address of a frame: "Sprites/&lt;sheet&gt;#&lt;frame&gt;".</summary>
     public string Sprite(string name)
     {

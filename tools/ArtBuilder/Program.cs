@@ -17,42 +17,12 @@ public static class Program
             string contentRoot = Path.Combine(root, "Assets", "Content");
             string sourceDir = Path.Combine(contentRoot, "Sources", "Art");
 
-            var source = new ArtSource();
-            string[] files = Directory.GetFiles(sourceDir, "*.txt");
-            // Palette files first: every other file may use their palettes.
-            Array.Sort(files, (a, b) =>
-            {
-                bool pa = Path.GetFileName(a).StartsWith("palettes", StringComparison.Ordinal);
-                bool pb = Path.GetFileName(b).StartsWith("palettes", StringComparison.Ordinal);
-                return pa != pb ? (pa ? -1 : 1) : string.CompareOrdinal(a, b);
-            });
-            foreach (string file in files)
-            {
-                if (Path.GetFileName(file) != "generated.txt")
-                {
-                    source.Load(file);
-                }
-            }
-
-            var content = new ContentSet();
             var requirements = new Requirements();
-            foreach (var grid in source.Frames)
-            {
-                if (!grid.Name.StartsWith('_'))
-                {
-                    content.Catalog.Add(grid.Sheet, grid.Name, source.Render(grid));
-                }
-            }
-            TileArt.Build(source, content, requirements);
-            LevelArt.Build(source, content, requirements);
-            HeroArt.Build(source, content, requirements);
-            MonsterArt.Build(source, content, requirements);
-            BossArt.Build(source, content, requirements);
-            BackgroundArt.Build(requirements);
-            FontArt.Build(source, content, requirements);
+            var content = BuildContent(sourceDir, requirements);
 
             var writer = new ContentWriter(contentRoot);
             writer.WriteAll(content);
+            PngWriter.Write(Path.Combine(contentRoot, TileSheet.FILE), TileSheet.Build(content.Catalog));
 
             var validator = new Validator(contentRoot);
             validator.Run(requirements);
@@ -93,6 +63,44 @@ public static class Program
             Console.Error.WriteLine("error: " + e.Message);
             return 1;
         }
+    }
+
+    /// <summary>Every frame, animation and skeleton, rendered from the art sources in memory.</summary>
+    public static ContentSet BuildContent(string sourceDir, Requirements requirements)
+    {
+        var source = new ArtSource();
+        string[] files = Directory.GetFiles(sourceDir, "*.txt");
+        // Palette files first: every other file may use their palettes.
+        Array.Sort(files, (a, b) =>
+        {
+            bool pa = Path.GetFileName(a).StartsWith("palettes", StringComparison.Ordinal);
+            bool pb = Path.GetFileName(b).StartsWith("palettes", StringComparison.Ordinal);
+            return pa != pb ? (pa ? -1 : 1) : string.CompareOrdinal(a, b);
+        });
+        foreach (string file in files)
+        {
+            if (Path.GetFileName(file) != "generated.txt")
+            {
+                source.Load(file);
+            }
+        }
+
+        var content = new ContentSet();
+        foreach (var grid in source.Frames)
+        {
+            if (!grid.Name.StartsWith('_'))
+            {
+                content.Catalog.Add(grid.Sheet, grid.Name, source.Render(grid));
+            }
+        }
+        TileArt.Build(source, content, requirements);
+        LevelArt.Build(source, content, requirements);
+        HeroArt.Build(source, content, requirements);
+        MonsterArt.Build(source, content, requirements);
+        BossArt.Build(source, content, requirements);
+        BackgroundArt.Build(requirements);
+        FontArt.Build(source, content, requirements);
+        return content;
     }
 
     private static string FindRoot()

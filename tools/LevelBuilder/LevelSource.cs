@@ -31,9 +31,15 @@ namespace LevelBuilder
         public readonly List<MonsterEntry> Monsters = new List<MonsterEntry>();
         public readonly List<string> Rows = new List<string>();
 
-        public int Width => Rows.Count > 0 ? Rows[0].Length : 0;
+        /// <summary>The map read from the tile map editor's file, for a source whose map is "tiled".</summary>
+        public int[,,]? TiledMap;
 
-        public int Height => Rows.Count;
+        /// <summary>The editor's file of a "map: tiled" source: the level's own .tmj in Levels/.</summary>
+        public string? TiledFile;
+
+        public int Width => TiledMap != null ? TiledMap.GetLength(1) : Rows.Count > 0 ? Rows[0].Length : 0;
+
+        public int Height => TiledMap != null ? TiledMap.GetLength(2) : Rows.Count;
 
         public static LevelSource ParseFile(string path)
         {
@@ -45,6 +51,14 @@ namespace LevelBuilder
             {
                 int lineNo = i + 1;
                 string line = lines[i].TrimEnd();
+                if (mapLine < 0)
+                {
+                    if (line.Length > 0 && !line.TrimStart().StartsWith('#'))
+                    {
+                        throw new LevelSourceException(path, lineNo, "a 'map: tiled' source has no rows");
+                    }
+                    continue;
+                }
                 if (mapLine > 0)
                 {
                     if (line.Length > 0)
@@ -72,7 +86,7 @@ namespace LevelBuilder
                 {
                     case "family":
                         source.Family = TileFamily.Find(value)
-                            ?? throw new LevelSourceException(path, lineNo, $"unknown family '{value}' (forest or lava)");
+                            ?? throw new LevelSourceException(path, lineNo, $"unknown family '{value}' (forest, lava, ice or galaxy)");
                         break;
                     case "music":
                         if (Array.IndexOf(_music, value) < 0)
@@ -109,6 +123,16 @@ namespace LevelBuilder
                         break;
                     case "map":
                         mapLine = lineNo;
+                        if (value == "tiled")
+                        {
+                            source.TiledFile = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!,
+                                "..", "..", "Levels", source.Name + ".tmj"));
+                            mapLine = -1;
+                        }
+                        else if (value.Length > 0)
+                        {
+                            throw new LevelSourceException(path, lineNo, "'map:' is followed by the rows, or is 'map: tiled'");
+                        }
                         break;
                     default:
                         throw new LevelSourceException(path, lineNo, $"unknown key '{key}'");
@@ -124,6 +148,10 @@ namespace LevelBuilder
             if (source.Duration <= 0f)
             {
                 throw new LevelSourceException(path, 0, "duration must be positive");
+            }
+            if (source.TiledFile != null)
+            {
+                source.TiledMap = TiledReader.ReadFile(source.TiledFile);
             }
             for (int r = 0; r < source.Rows.Count; r++)
             {
@@ -143,6 +171,10 @@ namespace LevelBuilder
         /// <summary>The tile ids per layer, <c>[layer, x, y]</c>, y up from the bottom row.</summary>
         public int[,,] BuildMap()
         {
+            if (TiledMap != null)
+            {
+                return TiledMap;
+            }
             int w = Width, h = Height;
             var map = new int[LAYERS, w, h];
             for (int layer = 0; layer < LAYERS; layer++)
@@ -169,7 +201,7 @@ namespace LevelBuilder
                         case '#': block = Family.WallAt(column, row, w, h); break;
                         case '%': block = Family.WallAt(column, row, w, h); mark = LevelChecks.BOSS_WALL; break;
                         case 'H': block = Family.HardBlock; break;
-                        case '1': case '2': case '3': case '4': block = Family.Bricks[c - '1']; break;
+                        case '1': case '2': case '3': case '4': block = Family.Bricks[c - '1']; mark = Family.BrickOverlay; break;
                         case 's': block = Family.SoftBlock; break;
                         case 'E': block = Family.SoftBlock; mark = LevelChecks.PIXEL_LEVEL_EXIT; break;
                         case 'P': block = LevelChecks.CHARACTER_SPAWN; break;

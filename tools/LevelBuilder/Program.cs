@@ -64,7 +64,11 @@ namespace LevelBuilder
             File.WriteAllText(Path.Combine(levelDir, TiledWriter.TILESET_FILE), TiledWriter.Tileset());
             for (int i = 0; i < levels.Count; i++)
             {
-                File.WriteAllText(Path.Combine(levelDir, levels[i].Name + ".tmj"), TiledWriter.Map(maps[i]));
+                // A map edited in the editor is its own source: checked above, left as saved.
+                if (levels[i].TiledMap == null)
+                {
+                    File.WriteAllText(Path.Combine(levelDir, levels[i].Name + ".tmj"), TiledWriter.Map(maps[i]));
+                }
                 Console.WriteLine($"{levels[i].Name}  {levels[i].Width} x {levels[i].Height}  {levels[i].Music}  {levels[i].Duration} s");
             }
             File.WriteAllText(Path.Combine(content, "Configs", "levels.json"), LevelListWriter.Write(levels));

@@ -1,6 +1,8 @@
+using System;
+
 namespace LevelBuilder
 {
-    /// <summary>The tile ids of one pixel-art family (forest or lava).</summary>
+    /// <summary>The tile ids of one world's tile family.</summary>
     public sealed class TileFamily
     {
         public static readonly TileFamily FOREST = new TileFamily("forest", 250, 290, 251,
@@ -8,6 +10,16 @@ namespace LevelBuilder
 
         public static readonly TileFamily LAVA = new TileFamily("lava", 252, 293, 253,
             new[] { 294, 295, 304, 305 }, 273, 274, 275, 283, 285, 284, "Pixel_Lava_SoftBlock");
+
+        // Ice bricks are ice stones with a snowy tree over them.
+        public static readonly TileFamily ICE = new TileFamily("ice", 60, 73, 62,
+            new[] { 62, 62, 62, 62 }, 70, 71, 72, 80, 81, 82, "Ice_SoftBlock_1", LevelChecks.ICE_TREE);
+
+        // The tile numbering has no galaxy floor: the galaxy stands on the lava floor.
+        public static readonly TileFamily GALAXY = new TileFamily("galaxy", 252, 122, 90,
+            new[] { 113, 113, 113, 113 }, 100, 110, 120, 121, 111, 112, "Galaxy_SoftBlock_1");
+
+        private static readonly TileFamily[] _all = { FOREST, LAVA, ICE, GALAXY };
 
         public readonly string Name;
         public readonly int Background;
@@ -21,10 +33,14 @@ namespace LevelBuilder
         public readonly int WallMidRight;
         public readonly int WallBottom;
         public readonly string SoftBlockName;
+        /// <summary>Drawn over every brick on the marks layer, or <see cref="LevelChecks.EMPTY"/>.</summary>
+        public readonly int BrickOverlay;
 
         private TileFamily(string name, int background, int softBlock, int hardBlock, int[] bricks, int wallTopLeft,
-            int wallTopMid, int wallTopRight, int wallMidLeft, int wallMidRight, int wallBottom, string softBlockName)
+            int wallTopMid, int wallTopRight, int wallMidLeft, int wallMidRight, int wallBottom, string softBlockName,
+            int brickOverlay = LevelChecks.EMPTY)
         {
+            BrickOverlay = brickOverlay;
             Name = name;
             Background = background;
             SoftBlock = softBlock;
@@ -59,7 +75,7 @@ namespace LevelBuilder
 
         public static TileFamily? Find(string name)
         {
-            return name == FOREST.Name ? FOREST : name == LAVA.Name ? LAVA : null;
+            return Array.Find(_all, family => family.Name == name);
         }
     }
 }

@@ -11,9 +11,13 @@ namespace LevelBuilder
         public const int FIRST_GID = 1;
         public const int TILE_COUNT = 320;
         public const int COLUMNS = 16;
+        public const int TILE_SIZE = 16;
+
+        /// <summary>The tile sheet beside the tile set, drawn by the art tool from the game's own art.</summary>
+        public const string TILESET_IMAGE = "tileset.png";
         private static readonly string[] _layerNames = { "background", "blocks", "marks" };
 
-        /// <summary>One tile set whose local ids are the tile type values.</summary>
+        /// <summary>One tile set whose local ids are the tile type values, its image the game's tile sheet.</summary>
         public static string Tileset()
         {
             var sb = new StringBuilder();
@@ -25,6 +29,9 @@ namespace LevelBuilder
             sb.Append("  \"tileheight\": 16,\n");
             sb.Append("  \"tilecount\": ").Append(TILE_COUNT).Append(",\n");
             sb.Append("  \"columns\": ").Append(COLUMNS).Append(",\n");
+            sb.Append("  \"image\": \"").Append(TILESET_IMAGE).Append("\",\n");
+            sb.Append("  \"imagewidth\": ").Append(COLUMNS * TILE_SIZE).Append(",\n");
+            sb.Append("  \"imageheight\": ").Append((TILE_COUNT + COLUMNS - 1) / COLUMNS * TILE_SIZE).Append(",\n");
             sb.Append("  \"margin\": 0,\n");
             sb.Append("  \"spacing\": 0\n");
             sb.Append("}\n");

@@ -163,7 +163,7 @@ public class ShippedContentTests
     /// The map as the map checks take it: level-wide ids (tile set offset added) per layer over the tight box of
     /// painted cells, cell (0, 0) lower-left.
     /// </summary>
-    private static int[,,] ReadMap(AssetStore assets, string path)
+    internal static int[,,] ReadMap(AssetStore assets, string path)
     {
         var layers = new List<TileLayer>();
         var offsets = new List<int>();

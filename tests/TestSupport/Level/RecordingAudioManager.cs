@@ -14,6 +14,10 @@ public sealed class RecordingAudioManager : IAudioManager
     public float MusicVolume { get; set; } = 1;
     public float SoundVolume { get; set; } = 1;
 
+    /// <summary>When set, a sound asked for while sound is switched off is not counted, as a real player would not
+    /// hear it.</summary>
+    public bool MutedWhenSoundOff { get; set; }
+
     /// <summary>The last sound played, or none.</summary>
     public App.Audio? LastSound { get; private set; }
 
@@ -31,6 +35,10 @@ public sealed class RecordingAudioManager : IAudioManager
 
     public void PlaySound(Enum id)
     {
+        if (MutedWhenSoundOff && !IsSoundEnabled)
+        {
+            return;
+        }
         var audio = (App.Audio)id;
         _sounds[(int)audio]++;
         LastSound = audio;

@@ -19,14 +19,28 @@ internal sealed class BotGrid
     // A hero box and a monster box touch closer than this; a little kept in hand.
     private const float MONSTER_REACH = 0.95f;
 
+    // Seconds of a monster's walk kept clear ahead of it, on top of its reach.
+    private const float MONSTER_LEAD = 0.3f;
+
+    // A boss's body is hit by fire on a cell closer than this on both axes; its attack reaches a hero box closer
+    // than the second (a margin kept for its walk).
+    private const float BOSS_BODY_REACH = 1.4f;
+    private const float BOSS_ATTACK_REACH = 2.5f;
+
+    // Monsters closer than this (cells, both axes) make the hero step away while he waits.
+    private const float MONSTER_THREAT = 1.6f;
+
     private static readonly int[] _dx = { 0, 0, 1, -1 };
     private static readonly int[] _dy = { 1, -1, 0, 0 };
 
     private readonly List<BotBomb> _bombs = new();
     private readonly List<int> _monsterCells = new();
+    private readonly List<Vector2> _threats = new();
     private BotCell[] _cells = Array.Empty<BotCell>();
     private bool[] _fire = Array.Empty<bool>();
     private bool[] _nearMonster = Array.Empty<bool>();
+    private bool[] _arena = Array.Empty<bool>();
+    private readonly Queue<int> _flood = new();
     private int[] _bombAt = Array.Empty<int>();
     private float[] _burnStart = Array.Empty<float>();
     private float[] _burnEnd = Array.Empty<float>();
@@ -46,6 +60,38 @@ internal sealed class BotGrid
     public bool HasFire { get; private set; }
 
     public IReadOnlyList<int> MonsterCells => _monsterCells;
+
+    /// <summary>Whether a live boss is on the level.</summary>
+    public bool HasBoss { get; private set; }
+
+    /// <summary>Whether a monster or a boss is close enough to the cell to be a threat while standing on it.</summary>
+    public bool IsThreatened(int cell)
+    {
+        if (_nearMonster[cell])
+        {
+            return true;
+        }
+        float x = X(cell), y = Y(cell);
+        foreach (var threat in _threats)
+        {
+            if (MathF.Abs(threat.X - x) < MONSTER_THREAT && MathF.Abs(threat.Y - y) < MONSTER_THREAT)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The Chebyshev distance from the cell to the nearest monster or boss (large when none).</summary>
+    public float ThreatDistance(int cell)
+    {
+        float x = X(cell), y = Y(cell), best = 1000f;
+        foreach (var threat in _threats)
+        {
+            best = MathF.Min(best, MathF.Max(MathF.Abs(threat.X - x), MathF.Abs(threat.Y - y)));
+        }
+        return best;
+    }
 
     public int Index(int x, int y) => y * Width + x;
 
@@ -69,7 +115,7 @@ internal sealed class BotGrid
     /// <summary>Whether the hero may walk onto the cell (a bomb only when he stands on it already).</summary>
     public bool IsWalkable(int cell)
     {
-        if (_fire[cell] || _nearMonster[cell])
+        if (_fire[cell] || _nearMonster[cell] || _arena[cell])
         {
             return false;
         }
@@ -104,6 +150,7 @@ internal sealed class BotGrid
                 }
                 _fire[cell] = false;
                 _nearMonster[cell] = false;
+                _arena[cell] = false;
                 _bombAt[cell] = -1;
             }
         }
@@ -118,12 +165,25 @@ internal sealed class BotGrid
             }
         }
         _monsterCells.Clear();
+        _threats.Clear();
         var monsters = entities.FindEntities<Monster>();
         for (var i = 0; i < monsters.Count; i++)
         {
             if (monsters[i].IsAlive)
             {
-                MarkMonster(monsters[i].Transform.LocalPosition);
+                var speed = (monsters[i].Config?.Speed ?? 1f) * levelManager.ConfigManager.MonsterMovementSpeed;
+                MarkMonster(monsters[i].Transform.LocalPosition, MONSTER_REACH + MONSTER_LEAD * speed);
+            }
+        }
+        HasBoss = false;
+        var bosses = entities.FindEntities<Boss>();
+        for (var i = 0; i < bosses.Count; i++)
+        {
+            if (bosses[i].IsAlive)
+            {
+                HasBoss = true;
+                MarkBoss(bosses[i].Transform.LocalPosition);
+                MarkArena(map, bosses[i].Transform.LocalPosition);
             }
         }
         _bombs.Clear();
@@ -298,20 +358,78 @@ internal sealed class BotGrid
         _burnEnd[cell] = MathF.Max(_burnEnd[cell], time + FIRE_LIFETIME);
     }
 
-    private void MarkMonster(Vector3 position)
+    // The boss's arena and its walls are kept out of: its attack reaches the cells next to the walls only.
+    private void MarkArena(IMapManager map, Vector3 position)
     {
+        if (!TryCell(position, out var start))
+        {
+            return;
+        }
+        _flood.Clear();
+        _flood.Enqueue(start);
+        _arena[start] = true;
+        while (_flood.Count > 0)
+        {
+            var cell = _flood.Dequeue();
+            if (map.IsBossWall(X(cell), Y(cell)))
+            {
+                continue;
+            }
+            for (var d = 0; d < 4; d++)
+            {
+                var next = Neighbour(cell, d);
+                if (next >= 0 && !_arena[next])
+                {
+                    _arena[next] = true;
+                    _flood.Enqueue(next);
+                }
+            }
+        }
+    }
+
+    // Fire on any cell of the body hits the boss; the cells its attack reaches are kept clear.
+    private void MarkBoss(Vector3 position)
+    {
+        _threats.Add(new Vector2(position.X, position.Y));
+        var reach = (int)MathF.Ceiling(BOSS_ATTACK_REACH);
+        var cx = (int)MathF.Round(position.X);
+        var cy = (int)MathF.Round(position.Y);
+        for (var x = cx - reach; x <= cx + reach; x++)
+        {
+            for (var y = cy - reach; y <= cy + reach; y++)
+            {
+                if (!InBounds(x, y))
+                {
+                    continue;
+                }
+                float dx = MathF.Abs(position.X - x), dy = MathF.Abs(position.Y - y);
+                if (dx < BOSS_BODY_REACH && dy < BOSS_BODY_REACH)
+                {
+                    _monsterCells.Add(Index(x, y));
+                }
+                if (dx < BOSS_ATTACK_REACH && dy < BOSS_ATTACK_REACH)
+                {
+                    _nearMonster[Index(x, y)] = true;
+                }
+            }
+        }
+    }
+
+    private void MarkMonster(Vector3 position, float reach)
+    {
+        _threats.Add(new Vector2(position.X, position.Y));
         if (TryCell(position, out var own))
         {
             _monsterCells.Add(own);
         }
         var cx = (int)MathF.Round(position.X, MidpointRounding.ToEven);
         var cy = (int)MathF.Round(position.Y, MidpointRounding.ToEven);
-        for (var x = cx - 1; x <= cx + 1; x++)
+        var cells = (int)MathF.Ceiling(reach);
+        for (var x = cx - cells; x <= cx + cells; x++)
         {
-            for (var y = cy - 1; y <= cy + 1; y++)
+            for (var y = cy - cells; y <= cy + cells; y++)
             {
-                if (InBounds(x, y) && MathF.Abs(position.X - x) < MONSTER_REACH &&
-                    MathF.Abs(position.Y - y) < MONSTER_REACH)
+                if (InBounds(x, y) && MathF.Abs(position.X - x) < reach && MathF.Abs(position.Y - y) < reach)
                 {
                     _nearMonster[Index(x, y)] = true;
                 }
@@ -356,6 +474,7 @@ internal sealed class BotGrid
         _cells = new BotCell[count];
         _fire = new bool[count];
         _nearMonster = new bool[count];
+        _arena = new bool[count];
         _bombAt = new int[count];
         _burnStart = new float[count];
         _burnEnd = new float[count];

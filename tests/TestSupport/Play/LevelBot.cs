@@ -25,6 +25,7 @@ public sealed class LevelBot : IDisposable
     private const float FLEE_MARGIN = 0.1f;
     private const int STUCK_STEPS = 120;
     private const int MAX_PLANT_CHECKS = 48;
+    private const int BOSS_BOMBS = 2;
 
     private readonly ILevelManager _levelManager;
     private readonly ScriptedInput _input;
@@ -115,7 +116,8 @@ public sealed class LevelBot : IDisposable
         var tolerance = MathF.Max(speed * FrameDelta * 0.5f + 0.001f, 0.01f);
         Decide(hero, position, cell, now, 1f / speed, tolerance);
         _idleSteps = Goal == BotGoal.Idle ? _idleSteps + 1 : 0;
-        if (_idleSteps >= STUCK_STEPS)
+        // A boss walks in and out of reach: with one alive, waiting is not being stuck.
+        if (_idleSteps >= STUCK_STEPS && !_grid.HasBoss)
         {
             Outcome = BotOutcome.Stuck;
             _steering.Release();
@@ -152,7 +154,18 @@ public sealed class LevelBot : IDisposable
             SteerTo(_escape, safe, position, tolerance);
             return;
         }
-        if (_grid.BombCount > 0 || _grid.HasFire)
+        // Against a boss a second bomb may go down while one ticks: more blasts reach it, few enough to flee.
+        var bombsAtOnce = _grid.HasBoss ? Math.Min(BOSS_BOMBS, hero.GetStats(CharacterStats.MaxBombCount)) : 1;
+        var waiting = _grid.BombCount >= bombsAtOnce || _grid.HasFire;
+        if (_grid.IsThreatened(cell) && TryPlantInTheWay(hero, cell, cellTime, position, tolerance))
+        {
+            return;
+        }
+        if ((waiting || _grid.HasBoss) && _grid.IsThreatened(cell) && StepAway(cell, position, tolerance))
+        {
+            return;
+        }
+        if (waiting)
         {
             Goal = BotGoal.Wait;
             _steering.Toward(position, _grid.X(cell), _grid.Y(cell), tolerance);
@@ -303,6 +316,56 @@ public sealed class LevelBot : IDisposable
             }
         }
         return false;
+    }
+
+    // A monster close by: a bomb where the hero stands lies in its way, planted only with a way out.
+    private bool TryPlantInTheWay(ICharacterManager hero, int cell, float cellTime, Vector2 position, float tolerance)
+    {
+        if (_grid.BombCount >= hero.GetStats(CharacterStats.MaxBombCount) || _grid.Kind(cell) != BotCell.Empty ||
+            _grid.IsDangerous(cell) ||
+            MathF.Abs(position.X - _grid.X(cell)) > tolerance || MathF.Abs(position.Y - _grid.Y(cell)) > tolerance)
+        {
+            return false;
+        }
+        var fuse = _levelManager.ConfigManager.BombExplosionTimeOut - FrameDelta;
+        _grid.ComputeDanger(0, cell, hero.GetStats(CharacterStats.BombFireLength), fuse);
+        var escape = _escape.Escape(_grid, cell, 0, cellTime, PLANT_MARGIN, true);
+        _grid.ComputeDanger(0);
+        if (escape < 0)
+        {
+            return false;
+        }
+        Goal = BotGoal.Monster;
+        _steering.Release();
+        _input.SetKey(Key.Space, true);
+        _spaceHeld = true;
+        BombsPlanted++;
+        return true;
+    }
+
+    // Walks to the nearby safe cell farthest from every monster when one comes close.
+    private bool StepAway(int cell, Vector2 position, float tolerance)
+    {
+        _walk.Walk(_grid, cell);
+        var best = -1;
+        var bestDistance = _grid.ThreatDistance(cell);
+        for (var i = 1; i < _walk.Count && i < 24; i++)
+        {
+            var candidate = _walk.At(i);
+            var distance = _grid.ThreatDistance(candidate) - 0.1f * _walk.Distance(candidate);
+            if (!_grid.IsDangerous(candidate) && distance > bestDistance)
+            {
+                best = candidate;
+                bestDistance = distance;
+            }
+        }
+        if (best < 0)
+        {
+            return false;
+        }
+        Goal = BotGoal.Flee;
+        SteerTo(_walk, best, position, tolerance);
+        return true;
     }
 
     private int WalkableNeighbour(int cell)
