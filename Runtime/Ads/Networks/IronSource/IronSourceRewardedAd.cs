@@ -20,7 +20,7 @@ public sealed class IronSourceRewardedAd : ObserverManager<AdObserver>, IFullScr
     }
 
     /// <summary>The network's name for load results.</summary>
-    public string Network => _network;
+    internal string Network => _network;
 
     /// <inheritdoc />
     public Task<AdResult> Show() => _displayer.Process(() => _plugin.ShowRewardedAd(_adId), static _ => { });

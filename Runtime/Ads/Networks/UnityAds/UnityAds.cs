@@ -52,10 +52,10 @@ public sealed partial class UnityAds : IUnityAds
     }
 
     /// <summary>The network's name for load results.</summary>
-    public string Network => _network;
+    internal string Network => _network;
 
     /// <summary>The ad id of the last show sent.</summary>
-    public string LastShownAdId => _adId;
+    internal string LastShownAdId => _adId;
 
     /// <inheritdoc />
     public async Task<bool> Initialize(string gameId, bool testModeEnabled)

@@ -159,4 +159,29 @@ public sealed class SimulatedNetworkStackTests : IDisposable
         Assert.Equal(new[] { "AdMob", "FacebookAds", "IronSource", "UnityAds" }, _rig.Harness.Layer.Plugins.Plugins);
         Assert.Equal(0, _rig.Harness.Messages.UnknownTagCount);
     }
+
+    [Fact]
+    public void AdMobServesAppOpenAndRewardedInterstitialAdsThatOtherNetworksLack()
+    {
+        const string config = """
+            {
+              "networks": [ { "network": "ad_mob" }, { "network": "facebook_ads" } ],
+              "ads": [
+                { "format": "app_open", "instance": { "network": "ad_mob", "id": "open-1" } },
+                { "format": "rewarded_interstitial",
+                  "instance": [ { "network": "facebook_ads", "id": "fb-1" }, { "network": "ad_mob", "id": "ri-1" } ] }
+              ]
+            }
+            """;
+        var ads = _rig.Started(config);
+
+        Assert.Equal(AdResult.Completed, _rig.Await(ads.AppOpenAd.Show()));
+        _rig.Run(0.2);
+        _rig.Viewer.Next(ViewerPolicy.CloseEarly);
+        Assert.Equal(AdResult.Canceled, _rig.Await(ads.RewardedInterstitialAd.Show()));
+
+        Assert.Equal(new[] { ("app_open", "open-1"), ("rewarded_interstitial", "ri-1") },
+            _rig.Viewer.Shows.Select(s => (s.Format, s.AdId)));
+        Assert.DoesNotContain(Calls(), tag => tag.Contains("fb-1", StringComparison.Ordinal));
+    }
 }
