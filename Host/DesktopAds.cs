@@ -28,8 +28,9 @@ public static class DesktopAds
     public static SimulatedAdNetwork Install(GameEngine engine, DesktopPluginLayer layer, RaylibBackend window,
         HostOptions options)
     {
-        var viewer = new WindowAdViewer(options.AdViewer);
-        var network = new SimulatedAdNetwork(layer, LoadSettings(options.AdSettingsPath), viewer);
+        var settings = LoadSettings(options.AdSettingsPath);
+        var viewer = new WindowAdViewer(options.AdViewer ?? settings.Viewer);
+        var network = new SimulatedAdNetwork(layer, settings, viewer);
         AdOverlay.Install(engine, viewer, network, view =>
         {
             var (width, height) = window.RenderSize;

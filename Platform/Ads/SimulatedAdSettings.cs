@@ -21,7 +21,7 @@ public sealed partial class SimulatedAdSettings
     private readonly Dictionary<(string, AdFormat), SimulatedFormatSettings> _formats = new();
     private SimulatedNetworkSettings _defaultNetwork = new();
     private SimulatedFormatSettings _defaultFormat = new();
-    private ViewerPolicy _viewer = ViewerPolicy.WatchToEnd;
+    private ViewerPolicy? _viewer;
 
     /// <summary>The start-up of networks without their own settings.</summary>
     public SimulatedNetworkSettings DefaultNetwork
@@ -37,8 +37,8 @@ public sealed partial class SimulatedAdSettings
         set { lock (_lock) _defaultFormat = value; }
     }
 
-    /// <summary>The policy of the headless viewer (windowless and scripted runs).</summary>
-    public ViewerPolicy Viewer
+    /// <summary>How the window's test ads end in a scripted run; none: the player decides.</summary>
+    public ViewerPolicy? Viewer
     {
         get { lock (_lock) return _viewer; }
         set { lock (_lock) _viewer = value; }
