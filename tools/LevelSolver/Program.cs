@@ -8,7 +8,9 @@ namespace LevelSolver;
 
 /// <summary>
 /// Plays each shipped level with the test player over a range of seeds and writes the first winning run's keys
-/// as the level's key-table fixture. Usage: LevelSolver [first level] [last level] [seeds per level].
+/// as the level's key-table fixture. Usage: LevelSolver [first level] [last level] [seeds per level] [first seed];
+/// LevelSolver survey &lt;level&gt; &lt;seeds&gt; [first seed] plays one level on many seeds and writes nothing;
+/// LevelSolver time replays every key table and tells how long each took.
 /// </summary>
 public static class Program
 {
@@ -27,6 +29,10 @@ public static class Program
                 Console.WriteLine($"{lv} {r.Completed} {r.Frames} frames {w.ElapsedMilliseconds} ms");
             }
             return 0;
+        }
+        if (args.Length > 0 && args[0] == "survey")
+        {
+            return Survey(int.Parse(args[1]), int.Parse(args[2]), args.Length > 3 ? int.Parse(args[3]) : 1);
         }
         ShippedLevelRun.Verbose = Environment.GetEnvironmentVariable("SOLVER_VERBOSE") == "1";
         var first = args.Length > 0 ? int.Parse(args[0]) : 0;
@@ -68,6 +74,24 @@ public static class Program
             System.Threading.Interlocked.Increment(ref failed);
         });
         return failed == 0 ? 0 : 1;
+    }
+
+    // Plays one level on many seeds side by side and tells how each run ended; writes nothing.
+    private static int Survey(int level, int seeds, int firstSeed)
+    {
+        ShippedLevelRun.Verbose = true;
+        var wins = 0;
+        Parallel.For(firstSeed, firstSeed + seeds, seed =>
+        {
+            var run = ShippedLevelRun.Record(level, seed);
+            if (run.Completed)
+            {
+                System.Threading.Interlocked.Increment(ref wins);
+            }
+            Console.WriteLine($"level {level:00} seed {seed}: {(run.Completed ? "won" : "lost")} after {run.Frames} frames ({run.Note})");
+        });
+        Console.WriteLine($"level {level:00}: {wins} wins in {seeds} seeds");
+        return 0;
     }
 
     private static string FindRoot()

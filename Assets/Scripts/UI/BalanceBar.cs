@@ -81,6 +81,12 @@ public abstract class BalanceBar : Component
         {
             _tween.Kill();
         }
+        if (World == null)
+        {
+            // Not in a world yet (nothing to count on): show the balance at once.
+            Amount = balance;
+            return;
+        }
         _tween = GameObject.TweenCounter(Amount, balance, COUNT_TIME, n => Amount = n)
             .OnComplete(() => Amount = balance);
     }

@@ -251,4 +251,32 @@ public sealed class LevelBotTests : IDisposable
         Assert.Equal(0, bot.BombsPlanted);
         Assert.Empty(level.Live<Bomb>());
     }
+
+    [Fact]
+    public void PlantsInAMonstersWayOnlyWhereAnotherBlastLeavesTheWayOut()
+    {
+        // The monster in its pocket threatens the hero; the one way out of a bomb where he stands runs through the
+        // line of the bomb in the other pocket, which goes off 2.5 s in, just after he wakes from two seconds of stun.
+        var (level, hero) = Start(1,
+            "#########",
+            "#M##.####",
+            "#EH.....#",
+            "#########");
+        level.Boosters.SetStackableBooster(BoosterType.Bomb, 2);
+        level.Map.AddBomb(4, 2, 1, level.Hero!);
+        var character = level.Hero!.Character!;
+        using var bot = new LevelBot(level.LevelManager, hero.Input) { StepBudget = 60 * 6 };
+
+        for (var frame = 0; !bot.IsDone; frame++)
+        {
+            if (frame < 100 && !character.IsStunning)
+            {
+                character.Stun();
+            }
+            bot.Step();
+            hero.Frame(bot.FrameDelta);
+        }
+
+        Assert.Equal(0, level.Audio.SoundCount(Audio.CharacterHit));
+    }
 }

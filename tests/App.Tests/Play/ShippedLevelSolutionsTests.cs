@@ -16,28 +16,20 @@ public class ShippedLevelSolutionsTests
     private const int WORLD_SIZE = 6;
     private const int LEVELS = 4 * WORLD_SIZE;
 
-    // Levels the test player has not won yet (the ice and galaxy bosses): they have no key table so far.
-    private static readonly int[] _unsolved = { 17, 23 };
-
     public static IEnumerable<object[]> World(int world)
     {
         for (var i = world * WORLD_SIZE; i < (world + 1) * WORLD_SIZE; i++)
         {
-            if (Array.IndexOf(_unsolved, i) < 0)
-            {
-                yield return new object[] { i };
-            }
+            yield return new object[] { i };
         }
     }
 
     [Fact]
-    public void EveryLevelButTheUnsolvedHasAKeyTable()
+    public void EveryLevelHasAKeyTable()
     {
         for (var level = 0; level < LEVELS; level++)
         {
-            var exists = File.Exists(KeyTableFile(level));
-            Assert.True(exists == (Array.IndexOf(_unsolved, level) < 0),
-                exists ? $"level {level} has a key table: take it off the unsolved list" : $"no key table for level {level}");
+            Assert.True(File.Exists(KeyTableFile(level)), $"no key table for level {level}");
         }
     }
 

@@ -9,7 +9,7 @@ namespace TestSupport.Play;
 /// The bot's picture of the level for one frame: cell kinds, live fire, cells near monsters, the live bombs and the
 /// time window in which each cell will burn (blasts stopped by blocks, chained through bombs).
 /// </summary>
-internal sealed class BotGrid
+internal sealed partial class BotGrid
 {
     public const float FIRE_LIFETIME = 0.5f;
 
@@ -21,11 +21,6 @@ internal sealed class BotGrid
 
     // Seconds of a monster's walk kept clear ahead of it, on top of its reach.
     private const float MONSTER_LEAD = 0.3f;
-
-    // A boss's body is hit by fire on a cell closer than this on both axes; its attack reaches a hero box closer
-    // than the second (a margin kept for its walk).
-    private const float BOSS_BODY_REACH = 1.4f;
-    private const float BOSS_ATTACK_REACH = 2.5f;
 
     // Monsters closer than this (cells, both axes) make the hero step away while he waits.
     private const float MONSTER_THREAT = 1.6f;
@@ -132,7 +127,7 @@ internal sealed class BotGrid
     }
 
     /// <summary>Reads the map and the live entities; bomb times are when each bomb explodes on its own.</summary>
-    public void Read(ILevelManager levelManager, IReadOnlyDictionary<Bomb, float> explodeTimes)
+    public void Read(ILevelManager levelManager, IReadOnlyDictionary<Bomb, float> explodeTimes, float frameDelta)
     {
         var map = levelManager.MapManager;
         Resize(map.Width, map.Height);
@@ -175,17 +170,7 @@ internal sealed class BotGrid
                 MarkMonster(monsters[i].Transform.LocalPosition, MONSTER_REACH + MONSTER_LEAD * speed);
             }
         }
-        HasBoss = false;
-        var bosses = entities.FindEntities<Boss>();
-        for (var i = 0; i < bosses.Count; i++)
-        {
-            if (bosses[i].IsAlive)
-            {
-                HasBoss = true;
-                MarkBoss(bosses[i].Transform.LocalPosition);
-                MarkArena(map, bosses[i].Transform.LocalPosition);
-            }
-        }
+        ReadBosses(map, entities.FindEntities<Boss>(), frameDelta);
         _bombs.Clear();
         var bombs = entities.FindEntities<Bomb>();
         for (var i = 0; i < bombs.Count; i++)
@@ -356,63 +341,6 @@ internal sealed class BotGrid
     {
         _burnStart[cell] = MathF.Min(_burnStart[cell], time);
         _burnEnd[cell] = MathF.Max(_burnEnd[cell], time + FIRE_LIFETIME);
-    }
-
-    // The boss's arena and its walls are kept out of: its attack reaches the cells next to the walls only.
-    private void MarkArena(IMapManager map, Vector3 position)
-    {
-        if (!TryCell(position, out var start))
-        {
-            return;
-        }
-        _flood.Clear();
-        _flood.Enqueue(start);
-        _arena[start] = true;
-        while (_flood.Count > 0)
-        {
-            var cell = _flood.Dequeue();
-            if (map.IsBossWall(X(cell), Y(cell)))
-            {
-                continue;
-            }
-            for (var d = 0; d < 4; d++)
-            {
-                var next = Neighbour(cell, d);
-                if (next >= 0 && !_arena[next])
-                {
-                    _arena[next] = true;
-                    _flood.Enqueue(next);
-                }
-            }
-        }
-    }
-
-    // Fire on any cell of the body hits the boss; the cells its attack reaches are kept clear.
-    private void MarkBoss(Vector3 position)
-    {
-        _threats.Add(new Vector2(position.X, position.Y));
-        var reach = (int)MathF.Ceiling(BOSS_ATTACK_REACH);
-        var cx = (int)MathF.Round(position.X);
-        var cy = (int)MathF.Round(position.Y);
-        for (var x = cx - reach; x <= cx + reach; x++)
-        {
-            for (var y = cy - reach; y <= cy + reach; y++)
-            {
-                if (!InBounds(x, y))
-                {
-                    continue;
-                }
-                float dx = MathF.Abs(position.X - x), dy = MathF.Abs(position.Y - y);
-                if (dx < BOSS_BODY_REACH && dy < BOSS_BODY_REACH)
-                {
-                    _monsterCells.Add(Index(x, y));
-                }
-                if (dx < BOSS_ATTACK_REACH && dy < BOSS_ATTACK_REACH)
-                {
-                    _nearMonster[Index(x, y)] = true;
-                }
-            }
-        }
     }
 
     private void MarkMonster(Vector3 position, float reach)

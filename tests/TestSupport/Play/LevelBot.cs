@@ -16,7 +16,7 @@ namespace TestSupport.Play;
 /// through the open exit; plant in line with a monster; plant next to a soft block (those that drop the exit
 /// first). It plants only where an escape cell outside every blast is reachable before the fuse runs out.
 /// </remarks>
-public sealed class LevelBot : IDisposable
+public sealed partial class LevelBot : IDisposable
 {
     public const int DEFAULT_STEP_BUDGET = 60 * 180;
 
@@ -39,6 +39,8 @@ public sealed class LevelBot : IDisposable
     private bool _spaceHeld;
     private int _idleSteps;
     private int _detour = -1;
+    private float _now;
+    private bool _bossLevel;
 
     public LevelBot(ILevelManager levelManager, ScriptedInput input)
     {
@@ -93,7 +95,10 @@ public sealed class LevelBot : IDisposable
             return;
         }
         var now = Steps * FrameDelta;
+        _now = now;
         Steps++;
+        // Fuses are counted while the hero is stunned too.
+        TrackBombs(now);
         var hero = _levelManager.CharacterManager;
         if (hero.Character == null || hero.IsStunning)
         {
@@ -101,8 +106,7 @@ public sealed class LevelBot : IDisposable
             _steering.Release();
             return;
         }
-        TrackBombs(now);
-        _grid.Read(_levelManager, _explodeTimes);
+        _grid.Read(_levelManager, _explodeTimes, FrameDelta);
         _grid.ComputeDanger(now);
         var position = hero.Position;
         if (!_grid.TryCell(position.X, position.Y, out var cell))
@@ -140,6 +144,10 @@ public sealed class LevelBot : IDisposable
     {
         if (_grid.TouchesDanger(position))
         {
+            if (_grid.HasBoss && TryBossChain(hero, cell, now, cellTime, position, tolerance))
+            {
+                return;
+            }
             Goal = BotGoal.Flee;
             var safe = _escape.Escape(_grid, cell, now, cellTime, FLEE_MARGIN, true);
             if (safe < 0)
@@ -154,14 +162,20 @@ public sealed class LevelBot : IDisposable
             SteerTo(_escape, safe, position, tolerance);
             return;
         }
-        // Against a boss a second bomb may go down while one ticks: more blasts reach it, few enough to flee.
-        var bombsAtOnce = _grid.HasBoss ? Math.Min(BOSS_BOMBS, hero.GetStats(CharacterStats.MaxBombCount)) : 1;
+        // On a boss level a second bomb may go down while one ticks: more blasts reach the boss, and the monsters it
+        // raised once it is dead, few enough to flee.
+        _bossLevel |= _grid.HasBoss;
+        var bombsAtOnce = _bossLevel ? Math.Min(BOSS_BOMBS, hero.GetStats(CharacterStats.MaxBombCount)) : 1;
         var waiting = _grid.BombCount >= bombsAtOnce || _grid.HasFire;
         if (_grid.IsThreatened(cell) && TryPlantInTheWay(hero, cell, cellTime, position, tolerance))
         {
             return;
         }
         if ((waiting || _grid.HasBoss) && _grid.IsThreatened(cell) && StepAway(cell, position, tolerance))
+        {
+            return;
+        }
+        if (_grid.HasBoss && TryBoss(hero, cell, now, cellTime, position, tolerance))
         {
             return;
         }
@@ -243,10 +257,7 @@ public sealed class LevelBot : IDisposable
                 continue;
             }
             checks++;
-            _grid.ComputeDanger(0, candidate, length, fuse);
-            var escape = _escape.Escape(_grid, candidate, 0, cellTime, PLANT_MARGIN, true);
-            _grid.ComputeDanger(0);
-            if (escape < 0)
+            if (!CanEscape(candidate, length, _now, _now + _walk.Distance(candidate) * cellTime, fuse, cellTime))
             {
                 continue;
             }
@@ -328,10 +339,7 @@ public sealed class LevelBot : IDisposable
             return false;
         }
         var fuse = _levelManager.ConfigManager.BombExplosionTimeOut - FrameDelta;
-        _grid.ComputeDanger(0, cell, hero.GetStats(CharacterStats.BombFireLength), fuse);
-        var escape = _escape.Escape(_grid, cell, 0, cellTime, PLANT_MARGIN, true);
-        _grid.ComputeDanger(0);
-        if (escape < 0)
+        if (!CanEscape(cell, hero.GetStats(CharacterStats.BombFireLength), _now, _now, fuse, cellTime))
         {
             return false;
         }

@@ -77,19 +77,21 @@ public sealed class BalanceBarTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstInitialisationRunsOnceAndSubscribesOnceEvenWhenAmountIsSetBeforeCreation()
+    public void TheFirstInitialisationRunsOnceEvenWhenAmountIsSetBeforeCreationAndADetachedBarShowsChangesAtOnce()
     {
         var bar = GoldBar.Build(new GameObject("Detached"), Vector2.Zero);
         bar.Amount = 7;
         Assert.Equal(7, bar.Amount);
+        _rig.Store.AddBalance(StoreItemId.Gold, 1);
+        Assert.Equal(101, bar.Amount);
         bar.GameObject.Root.SetParent(_screen);
         _rig.H.Harness.Tick();
 
         _rig.Store.AddBalance(StoreItemId.Gold, 10);
         Frames(BalanceBar.COUNT_TIME + 0.1f);
 
-        Assert.Equal(110, bar.Amount);
-        Assert.Equal("110", Shown(bar));
+        Assert.Equal(111, bar.Amount);
+        Assert.Equal("111", Shown(bar));
     }
 
     [Fact]
