@@ -9,9 +9,9 @@ using Tamb;
 namespace Host;
 
 /// <summary>
-/// The game's composition on the desktop: the title screen while the services start (and for at least
-/// <see cref="TITLE_HOLD_MS"/>), then the level screen at the first level, loaded through the screen loader behind
-/// the screen fade.
+/// The game's composition on the desktop: the title screen while the services start and the game's code is compiled
+/// on a worker thread (and for at least <see cref="TITLE_HOLD_MS"/>), then the level screen at the first level, loaded
+/// through the screen loader behind the screen fade.
 /// </summary>
 public sealed class DesktopGame
 {
@@ -44,6 +44,13 @@ public sealed class DesktopGame
     /// <summary>Whether a text names a moment of the start-up.</summary>
     public static bool IsMoment(string name) => name is COVERED or UNCOVERED;
 
+    /// <summary>The compilation of the game's code started behind the title screen; answers the methods compiled.</summary>
+    public Task<int> CodeWarmUp { get; private init; } = Task.FromResult(0);
+
+    /// <summary>Starts compiling the engine's, the framework's and the game's code on a worker thread.</summary>
+    public static Task<int> WarmUp() => global::Engine.Core.CodeWarmUp.Start(typeof(GameEngine).Assembly,
+        typeof(ISceneLoader).Assembly, typeof(LevelView).Assembly, typeof(DesktopGame).Assembly);
+
     /// <summary>Completes once the services have started and the first level is open.</summary>
     public Task Ready { get; private set; } = Task.CompletedTask;
 
@@ -59,6 +66,8 @@ public sealed class DesktopGame
         TransitionLayer.RegisterTemplate(engine.Registry);
         DialogTemplates.Register(engine.Registry);
         engine.Screens.LoadNow(TitleScreen.NAME);
+        // The title holds for seconds anyway: the level's code is compiled meanwhile, not in its first open.
+        var warmUp = WarmUp();
         var assets = engine.Assets;
         var services = new DesktopServices(store);
         var configs = LevelView.ConfigsOf(LevelConfigList.Load(assets));
@@ -68,7 +77,7 @@ public sealed class DesktopGame
             flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
         }
         GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
-        var game = new DesktopGame(engine, services, flow);
+        var game = new DesktopGame(engine, services, flow) { CodeWarmUp = warmUp };
         if (firstLevel < 0 || firstLevel >= configs.Length)
         {
             Log.Error("There is no level " + firstLevel + "; starting at level 0");

@@ -18,6 +18,11 @@ public sealed class BoxCollider2D : Collider2D
         get => _size;
         set
         {
+            // The same shape again (a pooled block configured anew) leaves the computed box as it is.
+            if (value.Equals(_size))
+            {
+                return;
+            }
             _size = value;
             Scene?.ShapeChanged(this);
         }
@@ -29,6 +34,10 @@ public sealed class BoxCollider2D : Collider2D
         get => _offset;
         set
         {
+            if (value.Equals(_offset))
+            {
+                return;
+            }
             _offset = value;
             Scene?.ShapeChanged(this);
         }

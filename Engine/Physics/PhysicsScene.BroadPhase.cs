@@ -3,7 +3,7 @@ using System;
 namespace Engine.Physics;
 
 // Static boxes never touch each other in a step, so only movers (dynamic and kinematic) look for partners: among
-// themselves by sort-and-sweep along x, against the statics through a uniform grid that is built again only when
+// themselves through the mover grid, against the statics through a uniform grid that is built again only when
 // a static box appears, leaves or moves.
 public sealed partial class PhysicsScene
 {
@@ -22,15 +22,13 @@ public sealed partial class PhysicsScene
     private const int IN_EXTRA = -2;
 
     // Statics that appeared or moved since the grid was built are kept in a list that every query tests, up to
-    // this many; then the grid is built again.
+    // this many (more when the statics far outnumber the movers, so that a big map is not built again for every
+    // few blocks that come); then the grid is built again.
     private const int MAX_EXTRA = 8;
+    private const int MAX_EXTRA_LIMIT = 64;
 
     // Slots of colliders that left stay (skipped) until this many have gathered or they are a quarter of all.
     private const int MAX_DEAD_SLOTS = 32;
-
-    private ulong[] _moverKeys = new ulong[64];
-    private int[] _previousMovers = new int[64];
-    private int _previousMoverCount = -1;
 
     private bool _gridDirty = true;
     private int _gridBuild;
@@ -49,43 +47,9 @@ public sealed partial class PhysicsScene
     private int[] _candidates = new int[64];
     private int _queryStamp;
 
-    // Orders the movers by the left edge of their boxes (ties in registration order). The order of the last step
-    // is kept while the same movers take part, so that the insertion sort only fixes the few that passed another.
-    private void Sort()
-    {
-        var same = _moverCount == _previousMoverCount;
-        for (var k = 0; same && k < _moverCount; k++)
-        {
-            same = _movers[k] == _previousMovers[k];
-        }
-        if (same)
-        {
-            for (var k = 0; k < _moverCount; k++)
-            {
-                var slot = (int)(uint)_moverKeys[k];
-                _moverKeys[k] = SortKey(slot);
-            }
-            for (var k = 1; k < _moverCount; k++)
-            {
-                var key = _moverKeys[k];
-                var m = k - 1;
-                while (m >= 0 && _moverKeys[m] > key)
-                {
-                    _moverKeys[m + 1] = _moverKeys[m];
-                    m--;
-                }
-                _moverKeys[m + 1] = key;
-            }
-            return;
-        }
-        for (var k = 0; k < _moverCount; k++)
-        {
-            _moverKeys[k] = SortKey(_movers[k]);
-            _previousMovers[k] = _movers[k];
-        }
-        _previousMoverCount = _moverCount;
-        Array.Sort(_moverKeys, 0, _moverCount);
-    }
+    // The extra statics allowed before the grid is built again: a rebuild visits every static, each extra costs every
+    // mover's query.
+    private int MaxExtra() => Math.Clamp(_colliders.Count / (_moverCount + 1) / 8, MAX_EXTRA, MAX_EXTRA_LIMIT);
 
     // The left edge of a slot's box in the high half (as sortable bits), the slot (registration order) in the low.
     private ulong SortKey(int slot) => ((ulong)SortableBits(_states[slot].MinX) << 32) | (uint)slot;

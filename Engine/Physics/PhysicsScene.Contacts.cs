@@ -14,25 +14,19 @@ public sealed partial class PhysicsScene
     private List<ContactPair> _current = new();
     private readonly List<ContactEvent> _events = new();
     private readonly List<int> _enters = new();
+    private List<ContactPair> _sortedPairs = new();
+    private long[] _pairKeys = new long[64];
+    private int[] _pairIndices = new int[64];
 
     // Collects the object pairs overlapping now: at least one trigger, at least one non-static side, different
     // objects and not one body. Sorted by key and reduced to one record per object pair.
     private void FindPairs()
     {
         _current.Clear();
+        FindMoverPairs();
         for (var k = 0; k < _moverCount; k++)
         {
-            var slot = (int)(uint)_moverKeys[k];
-            ref var a = ref _states[slot];
-            for (var m = k + 1; m < _moverCount; m++)
-            {
-                ref var b = ref _states[(int)(uint)_moverKeys[m]];
-                if (!(b.MinX < a.MaxX - CONTACT_EPSILON))
-                {
-                    break;
-                }
-                TryAddPair(ref a, ref b);
-            }
+            ref var a = ref _states[_movers[k]];
             var found = QueryStatics(a.MinX, a.MinY, a.MaxX, a.MaxY);
             for (var m = 0; m < found; m++)
             {
@@ -45,6 +39,11 @@ public sealed partial class PhysicsScene
                 }
             }
         }
+        if (_current.Count > INSERTION_SORT_LIMIT)
+        {
+            SortManyPairs();
+            return;
+        }
         SortPairs(_current);
         var write = 0;
         for (var i = 0; i < _current.Count; i++)
@@ -55,6 +54,42 @@ public sealed partial class PhysicsScene
             }
         }
         _current.RemoveRange(write, _current.Count - write);
+    }
+
+    // Many pairs (a crowd): their keys are sorted as numbers, and of the records of one object pair the one first by
+    // serials stays, as the full sort and reduction would leave.
+    private void SortManyPairs()
+    {
+        var count = _current.Count;
+        if (_pairKeys.Length < count)
+        {
+            _pairKeys = new long[Math.Max(count, _pairKeys.Length * 2)];
+            _pairIndices = new int[_pairKeys.Length];
+        }
+        var pairs = CollectionsMarshal.AsSpan(_current);
+        for (var i = 0; i < count; i++)
+        {
+            _pairKeys[i] = pairs[i].Key;
+            _pairIndices[i] = i;
+        }
+        Array.Sort(_pairKeys, _pairIndices, 0, count);
+        _sortedPairs.Clear();
+        for (var i = 0; i < count;)
+        {
+            var best = _pairIndices[i];
+            var j = i + 1;
+            for (; j < count && _pairKeys[j] == _pairKeys[i]; j++)
+            {
+                if (ComparePairs(in pairs[_pairIndices[j]], in pairs[best]) < 0)
+                {
+                    best = _pairIndices[j];
+                }
+            }
+            _sortedPairs.Add(pairs[best]);
+            i = j;
+        }
+        (_current, _sortedPairs) = (_sortedPairs, _current);
+        _sortedPairs.Clear();
     }
 
     // Two movers: the pair counts if one is a trigger and they are different objects, not one body.

@@ -44,8 +44,8 @@ public sealed partial class PhysicsScene
             s.Dead = true;
             s.Live = false;
             s.GridBuild = NOT_IN_GRID;
+            // Passes skip dead slots: no full pass is due until they are dropped.
             _deadCount++;
-            _staticsDirty = true;
             collider.SlotIndex = -1;
         }
         entry.ColliderCount--;
@@ -61,11 +61,11 @@ public sealed partial class PhysicsScene
 
     private bool IsCurrent(Collider2D collider, int serial) => collider.Scene == this && collider.Serial == serial;
 
-    // Appends the colliders registered since the last step and, once enough have left, drops their slots, keeping
-    // registration order. Slots that stay keep what was computed for them.
+    // Appends the colliders registered since the last step (the next gather visits them) and, once enough have left,
+    // drops their slots, keeping registration order. Slots that stay keep what was computed for them.
     private void Compact()
     {
-        if (_deadCount > MAX_DEAD_SLOTS || _deadCount * 4 > _colliders.Count)
+        if (_deadCount > MAX_DEAD_SLOTS && _deadCount * 4 > _colliders.Count)
         {
             DropDeadSlots();
         }
@@ -73,8 +73,8 @@ public sealed partial class PhysicsScene
         {
             return;
         }
-        _staticsDirty = true;
         var write = _colliders.Count;
+        _newSlotsFrom = Math.Min(_newSlotsFrom, write);
         for (var i = 0; i < _pending.Count; i++)
         {
             var collider = _pending[i];

@@ -40,8 +40,10 @@ public sealed partial class PhysicsScene : Component
     private int _staticBodyCount;
     private int[] _moverSlots = new int[64];
     private int _moverSlotCount;
-    // A full pass over every slot is due (slots came or went, a static's shape or body changed).
+    // A full pass over every slot is due (slots were dropped, a static's shape or body changed).
     private bool _staticsDirty = true;
+    // Slots from here on came since the last gather; int.MaxValue for none.
+    private int _newSlotsFrom = int.MaxValue;
     private int _lastWatchedWrites;
     private int _deadCount;
     private int _nextSerial = 1;
@@ -99,12 +101,11 @@ public sealed partial class PhysicsScene : Component
             _stepStamp++;
             Compact();
             Gather();
-            Sort();
             if (ResolveDynamicBodies())
             {
                 RefreshAfterPush();
-                Sort();
             }
+            BuildMoverGrid();
             FindPairs();
             Diff();
             Dispatch();
@@ -201,8 +202,8 @@ public sealed partial class PhysicsScene : Component
     // Brings the slots up to date: movers get their state and box computed again; a static keeps its box (and its
     // place in the grid) while its transform and shape stay as they were. A static's enabled flags, layer and
     // trigger flag are read where it is met, so they need no pass here. Lists the live movers in registration order.
-    // While no slot came or went, no static changed shape or body and no watched transform was written, only the
-    // movers are visited.
+    // While no slot was dropped, no static changed shape or body and no watched transform was written, only the
+    // movers and the slots that came since the last step are visited (dead slots are skipped until dropped).
     private void Gather()
     {
         var count = _colliders.Count;
@@ -210,20 +211,31 @@ public sealed partial class PhysicsScene : Component
         {
             var size = _states.Length;
             _movers = new int[size];
-            _previousMovers = new int[size];
-            _moverKeys = new ulong[size];
             _staticBodies = new int[size];
             _moverSlots = new int[size];
         }
         var pass = Transform.BeginPass();
         var writes = Transform.WatchedWrites;
+        var from = _newSlotsFrom;
+        _newSlotsFrom = int.MaxValue;
         if (_staticsDirty || writes != _lastWatchedWrites || !GatherMovers(pass))
         {
             _staticsDirty = false;
             _lastWatchedWrites = writes;
-            GatherAll(pass);
+            _moverCount = 0;
+            _moverSlotCount = 0;
+            _staticBodyCount = 0;
+            GatherSlots(pass, 0);
         }
-        if (_gridDirty || _extraCount > MAX_EXTRA)
+        else if (from < count)
+        {
+            GatherSlots(pass, from);
+        }
+        if (_candidates.Length < count + MaxExtra())
+        {
+            _candidates = new int[Math.Max(count + MaxExtra(), _candidates.Length * 2)];
+        }
+        if (_gridDirty || _extraCount > MaxExtra())
         {
             BuildGrid();
         }
@@ -259,13 +271,11 @@ public sealed partial class PhysicsScene : Component
         return true;
     }
 
-    private void GatherAll(int pass)
+    // Visits the slots from the first given on, appending to the movers and static bodies listed so far.
+    private void GatherSlots(int pass, int first)
     {
-        _moverCount = 0;
-        _moverSlotCount = 0;
-        _staticBodyCount = 0;
         var count = _colliders.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = first; i < count; i++)
         {
             ref var s = ref _states[i];
             if (s.Dead)
@@ -345,6 +355,10 @@ public sealed partial class PhysicsScene : Component
         {
             var slot = _staticBodies[k];
             ref var s = ref _states[slot];
+            if (s.Dead)
+            {
+                continue;
+            }
             s.Transform.GetVersions(pass, out var worldVersion, out _);
             if (worldVersion != s.WorldVersion)
             {
@@ -354,7 +368,7 @@ public sealed partial class PhysicsScene : Component
                 MoveToExtra(slot);
             }
         }
-        if (_extraCount > MAX_EXTRA)
+        if (_extraCount > MaxExtra())
         {
             BuildGrid();
         }

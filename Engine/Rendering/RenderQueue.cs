@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Engine.Core;
 
@@ -7,7 +9,8 @@ namespace Engine.Rendering;
 /// <summary>The frame's draw commands, collected from the scene graph and sorted for drawing.</summary>
 public sealed class RenderQueue
 {
-    private static readonly Comparer<DrawCommand> _order = Comparer<DrawCommand>.Create(Compare);
+    // A comparison delegate made once: sorting the span with it allocates nothing per frame.
+    private static readonly Comparison<DrawCommand> _order = Compare;
     private readonly List<DrawCommand> _commands = new();
     private readonly List<Canvas> _canvasStack = new();
     private int _sequence;
@@ -47,7 +50,7 @@ public sealed class RenderQueue
         {
             Visit(roots[i]);
         }
-        _commands.Sort(_order);
+        CollectionsMarshal.AsSpan(_commands).Sort(_order);
     }
 
     private void Visit(GameObject obj)

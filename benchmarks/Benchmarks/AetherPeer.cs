@@ -8,129 +8,186 @@ using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 namespace Benchmarks;
 
 /// <summary>
-/// The bodies of a <see cref="BusyLevel"/> at one moment, alone in an Aether world without gravity: static boxes
-/// for blocks and bombs (a bomb also has its sensor), static sensors for fire, kinematic sensor boxes for the
-/// monsters, moved by code each step, and the hero as one dynamic body with a solid box and a sensor.
+/// An Aether world that does the level's physics work, run in lockstep with a <see cref="BusyLevel"/>. After each
+/// level step <see cref="Sync"/> (not timed) notes which blocks, bombs, fires and monsters came or went and where the
+/// movers are now; <see cref="Step"/> (timed) then adds and removes those bodies, drives every monster and the hero
+/// by velocity to where the level's stand (the same cell paths), and runs one world step. Blocks and bombs are static
+/// boxes on their level layer (a bomb also has its sensor), fires static sensors, monsters dynamic bodies with a
+/// sensor box that meet the blocks as bodies, the hero a dynamic body with a solid box blocked by the layers the
+/// level's table says and a sensor. Every sensor counts its contacts that began or ended, as a trigger listener is
+/// told: the pairs the level tracks.
 /// </summary>
-public sealed class AetherPeer
+public sealed partial class AetherPeer
 {
     private const float CELL = 1f;
     private const float MOVER = 0.8f;
-    private const int MONSTER_LEG_STEPS = 50;
+    private const Category TRIGGER = Category.Cat20;
+    private const Category HERO_SOLID = Category.Cat21;
 
-    private readonly List<Body> _monsters = new();
-    private readonly List<Vector2> _monsterDirections = new();
+    // Further than this in one step is a respawn from the pool: the body is put there, not driven.
+    private const float JUMP = 1.5f;
+
+    private readonly Dictionary<Entity, Tracked> _tracked = new();
+    private readonly List<Tracked> _adds = new();
+    private readonly List<Body> _removes = new();
+    private readonly List<Tracked> _movers = new();
+    private readonly List<Tracked> _relayered = new();
+    private readonly List<Tracked> _gone = new();
+    private readonly Stack<Tracked> _spare = new();
+    private readonly OnCollisionEventHandler _onTouch;
+    private readonly OnSeparationEventHandler _onLeave;
     private readonly float _dt;
-    private readonly Body _hero;
-    private readonly float _heroSpeed;
-    private int _step;
-    private int _leg;
+    private readonly Tracked _hero = new();
+    private int _stamp;
 
-    public AetherPeer(BusyLevel level)
+    public AetherPeer(float fixedStep)
     {
-        _dt = level.FixedStep;
-        _heroSpeed = level.Level.LevelManager.ConfigManager.BaseMovementSpeed;
+        _dt = fixedStep;
+        _onTouch = OnTouch;
+        _onLeave = OnLeave;
         World = new World(Vector2.Zero);
-        var entities = level.Level.Entities;
-        var blocks = entities.FindEntities<Block>();
-        for (var i = 0; i < blocks.Count; i++)
-        {
-            AddStatic(blocks[i], false);
-        }
-        var bombs = entities.FindEntities<Bomb>();
-        for (var i = 0; i < bombs.Count; i++)
-        {
-            var body = AddStatic(bombs[i], false);
-            body.CreateRectangle(CELL, CELL, 1, Vector2.Zero).IsSensor = true;
-        }
-        var fires = entities.FindEntities<BombFire>();
-        for (var i = 0; i < fires.Count; i++)
-        {
-            AddStatic(fires[i], true);
-        }
-        var monsters = entities.FindEntities<Monster>();
-        for (var i = 0; i < monsters.Count; i++)
-        {
-            var p = monsters[i].Transform.Position;
-            var body = World.CreateBody(new Vector2(p.X, p.Y), 0, AetherBodyType.Kinematic);
-            body.CreateRectangle(MOVER, MOVER, 1, Vector2.Zero).IsSensor = true;
-            _monsters.Add(body);
-            _monsterDirections.Add(i % 2 == 0 ? new Vector2(1, 0) : new Vector2(0, 1));
-        }
-        var hero = level.Level.Hero!.Position;
-        _hero = World.CreateBody(new Vector2(hero.X, hero.Y), 0, AetherBodyType.Dynamic);
-        _hero.FixedRotation = true;
-        _hero.CreateRectangle(MOVER, MOVER, 1, Vector2.Zero).Friction = 0;
-        var heroSensor = _hero.CreateRectangle(MOVER, MOVER, 1, Vector2.Zero);
-        heroSensor.IsSensor = true;
-        heroSensor.OnCollision += OnHeroTouch;
-        heroSensor.OnSeparation += OnHeroLeave;
-        BodyCount = World.BodyList.Count;
     }
 
     public World World { get; }
 
-    public int BodyCount { get; }
+    public int BodyCount => World.BodyList.Count;
 
-    /// <summary>Sensor contacts of the hero that began or ended, as a trigger listener would be told.</summary>
-    public int HeroContactEvents { get; private set; }
+    /// <summary>Sensor contacts that began or ended, as trigger listeners would be told.</summary>
+    public long ContactEvents { get; private set; }
 
-    /// <summary>Moves the monsters by code, steers the hero round the ring, then runs one world step.</summary>
+    /// <summary>Contacts that touch now, sensor and solid.</summary>
+    public int TouchingContacts
+    {
+        get
+        {
+            var count = 0;
+            foreach (var contact in World.ContactList)
+            {
+                if (contact.IsTouching)
+                {
+                    count++;
+                }
+            }
+            return count;
+        }
+    }
+
+    /// <summary>Adds and removes the bodies noted by the last sync, drives the movers, then runs one world step.</summary>
     public void Step()
     {
-        var reverse = _step % MONSTER_LEG_STEPS == 0 && (_step / MONSTER_LEG_STEPS) % 2 == 1;
-        for (var i = 0; i < _monsters.Count; i++)
+        for (var i = 0; i < _removes.Count; i++)
         {
-            var direction = _monsterDirections[i];
-            if (reverse)
-            {
-                direction = -direction;
-                _monsterDirections[i] = direction;
-            }
-            _monsters[i].LinearVelocity = direction;
+            World.Remove(_removes[i]);
         }
-        SteerHero();
+        _removes.Clear();
+        for (var i = 0; i < _adds.Count; i++)
+        {
+            Create(_adds[i]);
+        }
+        _adds.Clear();
+        for (var i = 0; i < _relayered.Count; i++)
+        {
+            ApplyLayer(_relayered[i]);
+        }
+        _relayered.Clear();
+        var inverse = 1 / _dt;
+        for (var i = 0; i < _movers.Count; i++)
+        {
+            Drive(_movers[i], inverse);
+        }
+        if (_hero.Body != null)
+        {
+            Drive(_hero, inverse);
+        }
         World.Step(_dt);
-        _step++;
     }
 
-    private void SteerHero()
+    private static void Drive(Tracked mover, float inverse)
     {
-        var p = _hero.Position;
-        var max = new Vector2(BusyLevel.WIDTH - 2, BusyLevel.HEIGHT - 2);
-        var done = _leg switch
+        var body = mover.Body!;
+        var p = body.Position;
+        var dx = mover.X - p.X;
+        var dy = mover.Y - p.Y;
+        if (dx * dx + dy * dy > JUMP * JUMP)
         {
-            0 => p.X >= max.X - 0.05f,
-            1 => p.Y >= max.Y - 0.05f,
-            2 => p.X <= 1.05f,
-            _ => p.Y <= 1.05f,
-        };
-        if (done)
-        {
-            _leg = (_leg + 1) & 3;
+            body.Position = new Vector2(mover.X, mover.Y);
+            body.LinearVelocity = Vector2.Zero;
+            return;
         }
-        _hero.LinearVelocity = _leg switch
+        body.LinearVelocity = new Vector2(dx * inverse, dy * inverse);
+    }
+
+    private void Create(Tracked item)
+    {
+        var kind = item.Kind;
+        var type = kind is Kind.Monster or Kind.Hero ? AetherBodyType.Dynamic : AetherBodyType.Static;
+        var body = World.CreateBody(new Vector2(item.X, item.Y), 0, type);
+        item.Body = body;
+        switch (kind)
         {
-            0 => new Vector2(_heroSpeed, 0),
-            1 => new Vector2(0, _heroSpeed),
-            2 => new Vector2(-_heroSpeed, 0),
-            _ => new Vector2(0, -_heroSpeed),
-        };
+            case Kind.Block:
+                item.Solid = body.CreateRectangle(CELL, CELL, 1, Vector2.Zero);
+                break;
+            case Kind.Bomb:
+                item.Solid = body.CreateRectangle(CELL, CELL, 1, Vector2.Zero);
+                AddSensor(body, CELL);
+                break;
+            case Kind.Fire:
+                AddSensor(body, CELL);
+                break;
+            case Kind.Monster:
+                body.FixedRotation = true;
+                AddSensor(body, MOVER);
+                break;
+            default:
+                body.FixedRotation = true;
+                item.Solid = body.CreateRectangle(MOVER, MOVER, 1, Vector2.Zero);
+                item.Solid.Friction = 0;
+                AddSensor(body, MOVER);
+                break;
+        }
+        ApplyLayer(item);
     }
 
-    private Body AddStatic(Entity entity, bool sensor)
+    private void AddSensor(Body body, float size)
     {
-        var p = entity.Transform.Position;
-        var body = World.CreateBody(new Vector2(p.X, p.Y), 0, AetherBodyType.Static);
-        body.CreateRectangle(CELL, CELL, 1, Vector2.Zero).IsSensor = sensor;
-        return body;
+        var sensor = body.CreateRectangle(size, size, 1, Vector2.Zero);
+        sensor.IsSensor = true;
+        sensor.CollisionCategories = TRIGGER;
+        sensor.OnCollision += _onTouch;
+        sensor.OnSeparation += _onLeave;
     }
 
-    private bool OnHeroTouch(Fixture sender, Fixture other, Contact contact)
+    // A static's solid box takes its level layer as category; the hero's solid box collides with what its layer is
+    // blocked by.
+    private static void ApplyLayer(Tracked item)
     {
-        HeroContactEvents++;
+        if (item.Solid == null)
+        {
+            return;
+        }
+        if (item.Kind != Kind.Hero)
+        {
+            item.Solid.CollisionCategories = (Category)(1 << item.Layer);
+            return;
+        }
+        item.Solid.CollisionCategories = HERO_SOLID;
+        var mask = Category.None;
+        for (var layer = 0; layer < 10; layer++)
+        {
+            if (LevelPhysicsLayers.Table.Blocks(item.Layer, layer))
+            {
+                mask |= (Category)(1 << layer);
+            }
+        }
+        item.Solid.CollidesWith = mask;
+    }
+
+    private bool OnTouch(Fixture sender, Fixture other, Contact contact)
+    {
+        ContactEvents++;
         return true;
     }
 
-    private void OnHeroLeave(Fixture sender, Fixture other, Contact contact) => HeroContactEvents++;
+    private void OnLeave(Fixture sender, Fixture other, Contact contact) => ContactEvents++;
 }

@@ -29,31 +29,18 @@ public static class AllocationProbe
         }
         Console.WriteLine("level: " + level.Describe());
 
-        var aether = new AetherPeer(level);
-        for (var i = 0; i < 500; i++)
+        using (var pair = new Lockstep(3000))
         {
-            aether.Step();
-        }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < STEPS; i++)
-        {
-            aether.Step();
-        }
-        var aetherBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine("aether step: " + Format(aetherBytes, STEPS) + " (" + aether.BodyCount + " bodies)");
-        if (aetherBytes > 0)
-        {
-            Console.WriteLine("allocating types in the aether step (sampled):");
-            using var listener = new AllocationListener();
+            long aetherBytes = 0;
             for (var i = 0; i < STEPS; i++)
             {
-                aether.Step();
+                pair.Level.Step();
+                pair.Peer.Sync(pair.Level);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                pair.Peer.Step();
+                aetherBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
-            Thread.Sleep(500);
-            foreach (var (type, count) in listener.Snapshot())
-            {
-                Console.WriteLine("  " + count + " x ~100 KB  " + type);
-            }
+            Console.WriteLine("aether peer step: " + Format(aetherBytes, STEPS) + " (" + pair.Peer.BodyCount + " bodies)");
         }
 
         if (bytes > 0)

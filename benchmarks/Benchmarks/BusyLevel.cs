@@ -19,6 +19,10 @@ public sealed class BusyLevel : IDisposable
     public const int HEIGHT = 15;
     public const int MONSTER_COUNT = 32;
 
+    private readonly int _width;
+    private readonly int _height;
+    private readonly int _monsterCount;
+
     /// <summary>Soft blocks here drop nothing, so that the hero's stacks and the world stay the same in steady play.</summary>
     public static readonly DefaultBlockConfig SOFT = new() { IsDestroyable = true, Width = 1, Height = 1 };
 
@@ -33,15 +37,19 @@ public sealed class BusyLevel : IDisposable
     private int _nextBombCell;
     private Vector3 _pendingPosition;
 
-    public BusyLevel(int warmUpSteps = 3000)
+    public BusyLevel(int warmUpSteps = 3000, int width = WIDTH, int height = HEIGHT, int monsters = MONSTER_COUNT,
+        Action<BusyLevel>? afterStep = null)
     {
+        _width = width;
+        _height = height;
+        _monsterCount = monsters;
         Audio = new RecordingAudioManager();
         var templates = HeadlessLevel.DefaultTemplates(Audio);
         Level = new HeadlessLevel(templates: templates, realHero: true);
         FixedStep = Level.LevelManager.ConfigManager.MaxTimeStep;
         _placeMonster = PlaceMonster;
 
-        Controller = new LoopController(1, 1, WIDTH - 2, HEIGHT - 2);
+        Controller = new LoopController(1, 1, width - 2, height - 2);
         Level.Entities.AddActivity(new CharacterActivity(Level.LevelManager, Controller, new NullCamera()));
         Level.Entities.AddActivity(new UpdateActivity(Level.Entities));
 
@@ -51,7 +59,7 @@ public sealed class BusyLevel : IDisposable
         Level.Boosters.SetStackableBooster(BoosterType.Bomb, 3);
         Level.Boosters.SetStackableBooster(BoosterType.Fire, 2);
         Level.Boosters.SetStackableBooster(BoosterType.Heart, 1_000_000_000);
-        for (var i = 0; i < MONSTER_COUNT; i++)
+        for (var i = 0; i < monsters; i++)
         {
             SpawnMonster();
         }
@@ -62,8 +70,13 @@ public sealed class BusyLevel : IDisposable
         for (var i = 0; i < warmUpSteps; i++)
         {
             Step();
+            afterStep?.Invoke(this);
         }
     }
+
+    public int Width => _width;
+
+    public int Height => _height;
 
     public HeadlessLevel Level { get; }
 
@@ -95,21 +108,21 @@ public sealed class BusyLevel : IDisposable
     private void BuildMap()
     {
         var map = Level.Map;
-        map.Width = WIDTH;
-        map.Height = HEIGHT;
+        map.Width = _width;
+        map.Height = _height;
         var free = 0;
-        for (var x = 0; x < WIDTH; x++)
+        for (var x = 0; x < _width; x++)
         {
-            for (var y = 0; y < HEIGHT; y++)
+            for (var y = 0; y < _height; y++)
             {
-                var border = x == 0 || y == 0 || x == WIDTH - 1 || y == HEIGHT - 1;
+                var border = x == 0 || y == 0 || x == _width - 1 || y == _height - 1;
                 if (border || (x % 2 == 0 && y % 2 == 0))
                 {
                     map.AddBlock(x, y, 0, TileType.Pixel_Forest_HardBlock, TileType.Blank, LevelGrid.HARD);
                     continue;
                 }
                 free++;
-                var ring = x == 1 || y == 1 || x == WIDTH - 2 || y == HEIGHT - 2;
+                var ring = x == 1 || y == 1 || x == _width - 2 || y == _height - 2;
                 if (ring)
                 {
                     continue;
@@ -124,7 +137,7 @@ public sealed class BusyLevel : IDisposable
                 {
                     _monsterCells.Add((x, y));
                 }
-                if (x % 2 == 1 && y % 2 == 1 && x + 1 < WIDTH - 2)
+                if (x % 2 == 1 && y % 2 == 1 && x + 1 < _width - 2)
                 {
                     _bombCells.Add((x, y));
                 }
@@ -183,7 +196,7 @@ public sealed class BusyLevel : IDisposable
                 map.AddBlock(x, y, 0, TileType.Pixel_Forest_SoftBlock, TileType.Blank, SOFT);
             }
         }
-        for (var i = monsters.Count; i < MONSTER_COUNT; i++)
+        for (var i = monsters.Count; i < _monsterCount; i++)
         {
             SpawnMonster();
         }

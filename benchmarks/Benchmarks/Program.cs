@@ -8,7 +8,9 @@ namespace Benchmarks;
 /// <summary>
 /// The level benchmarks. No argument or BenchmarkDotNet's own (--filter '*'): the full suite. --quick: each scenario
 /// for a fixed count with a stopwatch, one line each, and the real-time factor. --alloc: bytes allocated per
-/// fixed step, with the allocating types when there are any.
+/// fixed step, with the allocating types when there are any. --frame: the engine's whole frame on each screen.
+/// --scale [W H N]: the level against its peer by map size and monsters. --open [--each]: level opens through the
+/// game's start-up (a fresh process each time for the first); --cold-open: the first open with nothing compiled ahead.
 /// --soak: the busy level alone for a long run (to attach a profiler).
 /// </summary>
 public static class Program
@@ -20,6 +22,30 @@ public static class Program
         if (Array.IndexOf(args, "--quick") >= 0)
         {
             QuickRun.Run();
+            return 0;
+        }
+        if (Array.IndexOf(args, "--frame") >= 0)
+        {
+            FrameRun.Run();
+            return 0;
+        }
+        if (Array.IndexOf(args, "--cold-open") >= 0)
+        {
+            ColdOpen.Run();
+            return 0;
+        }
+        if (Array.IndexOf(args, "--open") >= 0)
+        {
+            OpenRun.Run();
+            return 0;
+        }
+        var scale = Array.IndexOf(args, "--scale");
+        if (scale >= 0)
+        {
+            // --scale W H N: that row alone.
+            ScaleTable.Run(args.Length > scale + 3
+                ? (int.Parse(args[scale + 1]), int.Parse(args[scale + 2]), int.Parse(args[scale + 3]))
+                : null);
             return 0;
         }
         if (Array.IndexOf(args, "--alloc") >= 0)

@@ -16,29 +16,28 @@ public static class QuickRun
     public static void Run()
     {
         var watch = Stopwatch.StartNew();
-        using var level = new BusyLevel(WARM_UP_STEPS);
-        Console.WriteLine("busy level built and warmed up (" + WARM_UP_STEPS + " steps) in " + watch.ElapsedMilliseconds + " ms: " +
-            level.Describe());
+        using var pair = new Lockstep(WARM_UP_STEPS);
+        var level = pair.Level;
+        Console.WriteLine("busy level and peer built and warmed up in lockstep (" + WARM_UP_STEPS + " steps) in " +
+            watch.ElapsedMilliseconds + " ms: " + level.Describe());
 
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var levelTicks = Time(STEPS, level.Step);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        var levelMicros = Micros(levelTicks, STEPS);
-        Console.WriteLine("level fixed step:   " + levelMicros.ToString("0.00") + " us/step, " +
+        var levelAlone = Micros(levelTicks, STEPS);
+        Console.WriteLine("level fixed step:   " + levelAlone.ToString("0.00") + " us/step alone, " +
             (bytes / (double)STEPS).ToString("0.###") + " B/step over " + STEPS + " steps");
 
         var physicsTicks = Time(STEPS, () => level.Physics.Simulate(level.FixedStep));
         Console.WriteLine("level physics only: " + Micros(physicsTicks, STEPS).ToString("0.00") + " us/step, " +
             level.Physics.ColliderCount + " colliders");
 
-        var aether = new AetherPeer(level);
-        Time(500, aether.Step);
-        bytes = GC.GetAllocatedBytesForCurrentThread();
-        var aetherTicks = Time(STEPS, aether.Step);
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        var aetherMicros = Micros(aetherTicks, STEPS);
-        Console.WriteLine("aether step:        " + aetherMicros.ToString("0.00") + " us/step, " +
-            (bytes / (double)STEPS).ToString("0.###") + " B/step, " + aether.BodyCount + " bodies");
+        var events = pair.Peer.ContactEvents;
+        var (levelMicros, aetherMicros) = pair.Run(STEPS);
+        Console.WriteLine("lockstep:           level " + levelMicros.ToString("0.00") + " us/step, aether peer " +
+            aetherMicros.ToString("0.00") + " us/step (" + pair.Peer.BodyCount + " bodies, " +
+            pair.Peer.TouchingContacts + " touching contacts, " +
+            ((pair.Peer.ContactEvents - events) / (double)STEPS).ToString("0.00") + " sensor events/step)");
 
         using (var view = new LevelViewHarness(seed: 1))
         {

@@ -60,4 +60,18 @@ public sealed class DesktopGameStartTests : IDisposable
         Assert.Equal(0, game.Flow.Level);
         Assert.True(game.Ready.IsCompletedSuccessfully, game.Ready.Exception?.ToString());
     }
+
+    [Fact]
+    public async System.Threading.Tasks.Task TheGamesCodeIsCompiledBehindTheTitle()
+    {
+        using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
+        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 0, 1);
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 30 && !game.CodeWarmUp.IsCompleted;)
+        {
+            engine.Tick(1f / 60f);
+        }
+
+        Assert.True(game.CodeWarmUp.IsCompletedSuccessfully, game.CodeWarmUp.Exception?.ToString());
+        Assert.True(await game.CodeWarmUp > 5000);
+    }
 }

@@ -28,6 +28,7 @@ public sealed class Block : Entity
     private TileType _auxSkin;
     private IBlockConfig? _config;
     private bool _triggered;
+    private bool _watchesMonsters;
     private Sequence? _tween;
 
     public Block()
@@ -111,7 +112,6 @@ public sealed class Block : Entity
         UpdateDisplay();
         GameObject.GetComponent<UpdateComponent>()!
             .OnBegin(Begin)
-            .OnUpdate(ProcessUpdate)
             .OnEnd(End);
     }
 
@@ -133,6 +133,12 @@ public sealed class Block : Entity
         if (_config == null)
         {
             return;
+        }
+        // Only a block that can drop the exit has work each step; the others cost the update loop nothing.
+        if (_config.CanDropExit && !_watchesMonsters)
+        {
+            _watchesMonsters = true;
+            GameObject.GetComponent<UpdateComponent>()?.OnUpdate(ProcessUpdate);
         }
         GameObject.Layer = LevelPhysicsLayers.Table.NameToLayer(_config.IsDestroyable ? LevelPhysicsLayers.SOFT_BLOCK
             : LevelPhysicsLayers.DEFAULT);

@@ -1,0 +1,88 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using System.Threading;
+using App;
+using Engine.Assets;
+using Engine.Backend;
+using Engine.Core;
+using Engine.Storage;
+using Host;
+
+namespace Benchmarks;
+
+/// <summary>
+/// The desktop game itself on a headless engine that draws (the headless renderer takes the sorted commands): the
+/// title screen while the services start and the game's code is compiled behind it, frames at the real pace of 60 a
+/// second until the fade has covered the title, then as fast as they run until the first level is open. Saves go to a
+/// temporary folder.
+/// </summary>
+public sealed class GameRig : IDisposable
+{
+    public const float FRAME = 1f / 60f;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-bench-" + Guid.NewGuid().ToString("N"));
+
+    public GameRig()
+    {
+        Backend = new HeadlessBackend(DesignResolution.Size);
+        Engine = new GameEngine(Backend, new AssetStore(AssetStore.DefaultContentRoot));
+        long covered = 0, opened = 0;
+        Game = DesktopGame.Start(Engine, new KeyValueStore(_folder), 0, seed: 1);
+        Game.Moment = moment => covered = moment == DesktopGame.COVERED ? Stopwatch.GetTimestamp() : covered;
+        Game.Flow.Opened = _ => opened = opened == 0 ? Stopwatch.GetTimestamp() : opened;
+        var budget = Stopwatch.StartNew();
+        while (opened == 0 && budget.Elapsed.TotalSeconds < 30)
+        {
+            var frame = Stopwatch.StartNew();
+            Engine.Tick(FRAME);
+            if (covered == 0)
+            {
+                var rest = FRAME * 1000 - frame.Elapsed.TotalMilliseconds;
+                if (rest > 1)
+                {
+                    Thread.Sleep((int)rest);
+                }
+            }
+        }
+        Engine.Tick(FRAME);
+        FirstOpenMs = opened == 0 ? double.NaN : Stopwatch.GetElapsedTime(covered).TotalMilliseconds;
+        WarmedMethods = Game.CodeWarmUp.IsCompletedSuccessfully ? Game.CodeWarmUp.Result : -1;
+        LevelCount = LevelView.ConfigsOf(LevelConfigList.Load(Engine.Assets)).Length;
+    }
+
+    public HeadlessBackend Backend { get; }
+
+    public GameEngine Engine { get; }
+
+    public DesktopGame Game { get; }
+
+    public LevelFlow Flow => Game.Flow;
+
+    public int LevelCount { get; }
+
+    /// <summary>From the fade covering the title to the end of the frame after the first level opened.</summary>
+    public double FirstOpenMs { get; }
+
+    /// <summary>Methods the warm-up had compiled by then; -1 when it had not finished.</summary>
+    public int WarmedMethods { get; }
+
+    /// <summary>Opens the level as the game does after a level ends (a fresh level screen) and runs its first frame;
+    /// milliseconds.</summary>
+    public double Open(int level)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Flow.Open(level);
+        Engine.Tick(FRAME);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, true);
+        }
+    }
+}
