@@ -10,8 +10,8 @@ namespace Host;
 
 /// <summary>
 /// The game's composition on the desktop: the title screen while the services start and the game's code is compiled
-/// on a worker thread (and for at least <see cref="TITLE_HOLD_MS"/>), then the level screen at the first level, loaded
-/// through the screen loader behind the screen fade.
+/// on a worker thread (and for at least <see cref="TITLE_HOLD_MS"/>), then the menu (or, when asked, the level screen
+/// at a given level), loaded through the screen loader behind the screen fade.
 /// </summary>
 public sealed class DesktopGame
 {
@@ -21,10 +21,10 @@ public sealed class DesktopGame
     /// <summary>Seconds of each screen fade.</summary>
     public const float FADE_SECONDS = 0.3f;
 
-    /// <summary>Moment when the fade has covered the title screen, before the first level loads.</summary>
+    /// <summary>Moment when the fade has covered the title screen, before the first screen loads.</summary>
     public const string COVERED = "covered";
 
-    /// <summary>Moment when the fade has uncovered the first level.</summary>
+    /// <summary>Moment when the fade has uncovered the first screen.</summary>
     public const string UNCOVERED = "uncovered";
 
     private DesktopGame(GameEngine engine, DesktopServices services, LevelFlow flow)
@@ -51,12 +51,12 @@ public sealed class DesktopGame
     public static Task<int> WarmUp() => global::Engine.Core.CodeWarmUp.Start(typeof(GameEngine).Assembly,
         typeof(ISceneLoader).Assembly, typeof(LevelView).Assembly, typeof(DesktopGame).Assembly);
 
-    /// <summary>Completes once the services have started and the first level is open.</summary>
+    /// <summary>Completes once the services have started and the first screen is open.</summary>
     public Task Ready { get; private set; } = Task.CompletedTask;
 
-    /// <summary>Builds the game on a running engine and opens <paramref name="firstLevel"/> once ready; a seed
-    /// makes every level's random numbers repeat.</summary>
-    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int firstLevel = 0, int? seed = null,
+    /// <summary>Builds the game on a running engine and opens the menu once ready, or the level
+    /// <paramref name="firstLevel"/> when given; a seed makes every level's random numbers repeat.</summary>
+    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int? firstLevel = null, int? seed = null,
         TimeProvider? adsTime = null)
     {
         if (seed is int fixedSeed)
@@ -72,14 +72,17 @@ public sealed class DesktopGame
         var assets = engine.Assets;
         var services = new DesktopServices(store, adsTime);
         var configs = LevelView.ConfigsOf(LevelConfigList.Load(assets));
-        var flow = new LevelFlow(engine, services, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
+        var flow = new LevelFlow(engine, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
         if (seed is int levelSeed)
         {
             flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
         }
         flow.Register(engine.Registry);
+        GameScreens.Register(engine.Registry, GameScreens.MENU, MenuScene.Build);
+        GameScreens.Register(engine.Registry, GameScreens.MAP, MapScene.Builder(configs));
+        GameScreens.Register(engine.Registry, GameScreens.SKIN, SkinScene.Build);
         var game = new DesktopGame(engine, services, flow) { CodeWarmUp = warmUp };
-        if (firstLevel < 0 || firstLevel >= configs.Length)
+        if (firstLevel is int asked && (asked < 0 || asked >= configs.Length))
         {
             Log.Error("There is no level " + firstLevel + "; starting at level 0");
             firstLevel = 0;
@@ -89,12 +92,19 @@ public sealed class DesktopGame
         return game;
     }
 
-    private async Task OpenWhenReady(int level)
+    private async Task OpenWhenReady(int? level)
     {
         await Task.WhenAll(Services.Initialize(), Engine.Time.Delay(TITLE_HOLD_MS));
         await TransitionLayer.FadeIn(FADE_SECONDS);
         Moment?.Invoke(COVERED);
-        await Flow.Open(Services.SceneLoader, level);
+        if (level is int first)
+        {
+            await Flow.Open(Services.SceneLoader, first);
+        }
+        else
+        {
+            await Services.SceneLoader.LoadScene<MenuScene>(GameScreens.MENU);
+        }
         await TransitionLayer.FadeOut(FADE_SECONDS);
         Moment?.Invoke(UNCOVERED);
     }

@@ -6,7 +6,7 @@ using Tamb;
 
 namespace Host;
 
-/// <summary>The services the level screen and its dialogs need, over the preferences store in the user data folder,
+/// <summary>The services the screens and their dialogs need, over the preferences store in the user data folder,
 /// registered in the service registry.</summary>
 public sealed class DesktopServices
 {
@@ -19,6 +19,8 @@ public sealed class DesktopServices
         ShopBoosters = new DefaultShopBoosterManager(Data);
         Levels = new DefaultLevelService(Data);
         Store = new DefaultStoreManager(Data);
+        HeroSkins = new DefaultHeroSkinManager(Data);
+        BombSkins = new DefaultBombSkinManager(Data);
         SceneLoader = new AssetSceneLoader();
         LogManager = new NullLogManager();
         Analytics = new NullAnalyticsManager(LogManager);
@@ -29,6 +31,8 @@ public sealed class DesktopServices
         ServiceLocator.Provide(ShopBoosters);
         ServiceLocator.Provide(Levels);
         ServiceLocator.Provide(Store);
+        ServiceLocator.Provide(HeroSkins);
+        ServiceLocator.Provide(BombSkins);
         ServiceLocator.Provide(SceneLoader);
         ServiceLocator.Provide(LogManager);
         ServiceLocator.Provide(Analytics);
@@ -40,6 +44,8 @@ public sealed class DesktopServices
     public DefaultShopBoosterManager ShopBoosters { get; }
     public DefaultLevelService Levels { get; }
     public DefaultStoreManager Store { get; }
+    public DefaultHeroSkinManager HeroSkins { get; }
+    public DefaultBombSkinManager BombSkins { get; }
     public AssetSceneLoader SceneLoader { get; }
     public NullLogManager LogManager { get; }
     public NullAnalyticsManager Analytics { get; }
@@ -48,5 +54,6 @@ public sealed class DesktopServices
     /// <summary>Starts every initialisation at once and completes when all have.</summary>
     public Task Initialize() =>
         Task.WhenAll(Data.Initialize(), Audio.Initialize(), ShopBoosters.Initialize(), Levels.Initialize(),
-            Store.Initialize(), SceneLoader.Initialize(), Analytics.Initialize(), Ads.Initialize());
+            Store.Initialize(), HeroSkins.Initialize(), BombSkins.Initialize(), SceneLoader.Initialize(),
+            Analytics.Initialize(), Ads.Initialize());
 }

@@ -42,8 +42,8 @@ public sealed partial class HostOptions
     /// played.</summary>
     public string? StepsPath { get; private set; }
 
-    /// <summary>Index of the level opened first.</summary>
-    public int Level { get; private set; }
+    /// <summary>Index of the level opened first instead of the menu, or none for the menu.</summary>
+    public int? Level { get; private set; }
 
     /// <summary>Reads "--frames N", "--screenshot PATH", "--level N", "--script PATH", "--fixed-step",
     /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--until-level-end", "--window WxH" and

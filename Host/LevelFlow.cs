@@ -9,9 +9,8 @@ using Tamb;
 namespace Host;
 
 /// <summary>
-/// The host's side of the level screen: registers its builder under the level screen's names and, until the menu
-/// and the level map exist, under theirs too, so a departure to either opens the level screen at the highest open
-/// level. It reports each level opened and ended, and skips a level that cannot be loaded after showing why.
+/// The host's side of the level screen: registers its builder under the level screen's names, reports each level
+/// opened and ended, and skips a level that cannot be loaded after showing why.
 /// </summary>
 public sealed class LevelFlow
 {
@@ -19,7 +18,6 @@ public sealed class LevelFlow
     public const float ERROR_HOLD_SECONDS = 3f;
 
     private readonly GameEngine _engine;
-    private readonly DesktopServices _services;
     private readonly IReadOnlyList<ILevelConfig?> _configs;
     private readonly LevelScreenContent _content;
     private readonly ObserverHandle _handle = new();
@@ -27,11 +25,10 @@ public sealed class LevelFlow
     private int _unloadableInARow;
     private LevelScene? _checked;
 
-    public LevelFlow(GameEngine engine, DesktopServices services, IReadOnlyList<ILevelConfig?> configs,
+    public LevelFlow(GameEngine engine, IReadOnlyList<ILevelConfig?> configs,
         IConfigManager tuning, LevelArt art)
     {
         _engine = engine;
-        _services = services;
         _configs = configs;
         _content = new LevelScreenContent(configs, tuning, art)
         {
@@ -63,13 +60,8 @@ public sealed class LevelFlow
     /// <summary>Called with the error when a level cannot be loaded, before it is skipped.</summary>
     public Action<int, string>? LoadFailed { get; set; }
 
-    /// <summary>Registers the level screen, and the stand-ins of the screens not built yet.</summary>
-    public void Register(ScreenRegistry registry)
-    {
-        GameScreens.Register(registry, GameScreens.LEVEL, BuildScreen);
-        GameScreens.Register(registry, GameScreens.MAP, BuildStandIn);
-        GameScreens.Register(registry, GameScreens.MENU, BuildStandIn);
-    }
+    /// <summary>Registers the level screen.</summary>
+    public void Register(ScreenRegistry registry) => GameScreens.Register(registry, GameScreens.LEVEL, BuildScreen);
 
     /// <summary>Loads the level screen through <paramref name="loader"/> and starts <paramref name="level"/> on it
     /// with its intro.</summary>
@@ -105,13 +97,6 @@ public sealed class LevelFlow
         });
         // The screen that loaded this one starts its level right after the load.
         _engine.RunNextFrame(() => Check(scene));
-    }
-
-    // The menu and the map are not built yet: their departures open the level screen at the highest open level.
-    private void BuildStandIn(World world)
-    {
-        BuildScreen(world);
-        Start(Scene!, Math.Clamp(_services.Levels.MaxLevel, 0, Math.Max(0, _configs.Count - 1)));
     }
 
     private void Start(LevelScene scene, int level)

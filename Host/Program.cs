@@ -90,6 +90,7 @@ internal static class Program
         if (steps != null)
         {
             backend.StopWhen = () => steps.IsDone;
+            backend.FastForwardWhen = () => steps.IsWaitingForLevelEvent;
         }
         var started = false;
         game.Flow.Opened = level =>

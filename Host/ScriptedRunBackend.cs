@@ -23,7 +23,10 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     private readonly float? _fixedDelta;
     private readonly SortedList<long, string> _shots;
     private readonly Stopwatch _clock = new();
+    // While a fixed-step run only waits, one frame in this many is drawn (the window still reads its events then).
+    private const int DRAW_ONE_IN = 30;
     private long _frames;
+    private int _undrawn;
     private long _levelFrames = -1;
     private readonly long _scriptEnd;
     private bool _levelEnded;
@@ -44,6 +47,12 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
 
     /// <summary>Closes the run once it answers true (a step script played to its end).</summary>
     public Func<bool>? StopWhen { get; set; }
+
+    /// <summary>
+    /// While this answers true, a fixed-step run skips drawing most frames, so waiting out a level's time takes
+    /// seconds instead of minutes; the game's frames run the same, and a frame with a screenshot due is drawn.
+    /// </summary>
+    public Func<bool>? FastForwardWhen { get; set; }
 
     /// <summary>Notes that the first level has completed or failed.</summary>
     public void MarkLevelEnd() => _levelEnded = true;
@@ -97,7 +106,16 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
 
     public void Render(IReadOnlyList<DrawCommand> commands, Camera2D camera, Vector2 designSize)
     {
-        _inner.Renderer.Render(commands, camera, designSize);
+        var shotDue = _levelFrames >= 0 && _shots.ContainsKey(_levelFrames + 1);
+        if (_fixedDelta != null && !shotDue && _undrawn < DRAW_ONE_IN - 1 && (FastForwardWhen?.Invoke() ?? false))
+        {
+            _undrawn++;
+        }
+        else
+        {
+            _inner.Renderer.Render(commands, camera, designSize);
+            _undrawn = 0;
+        }
         _frames++;
         if (_levelFrames < 0)
         {

@@ -33,7 +33,7 @@ public static class ColdOpen
                 engine.Tick(GameRig.FRAME);
             }
             var assets = engine.Assets;
-            var flow = new LevelFlow(engine, services, LevelView.ConfigsOf(LevelConfigList.Load(assets)),
+            var flow = new LevelFlow(engine, LevelView.ConfigsOf(LevelConfigList.Load(assets)),
                 DefaultConfigManager.Load(assets), LevelArt.Load(assets));
             GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
             var start = Stopwatch.GetTimestamp();

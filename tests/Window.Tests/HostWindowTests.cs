@@ -73,7 +73,7 @@ public sealed class HostWindowTests : IDisposable
         var uncovered = Path.Combine(shots, "uncovered.png");
         var last = Path.Combine(shots, "last.png");
 
-        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--fixed-step", "--frames", "260",
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--level", "0", "--fixed-step", "--frames", "260",
             "--shot", DesktopGame.COVERED + ":" + covered, "--shot", "9:" + fading,
             "--shot", DesktopGame.UNCOVERED + ":" + uncovered, "--screenshot", last);
 

@@ -43,7 +43,7 @@ public sealed class LevelFlowTests : IDisposable
         {
             engine.Tick(1f / 60f);
         }
-        var flow = new LevelFlow(engine, services, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
+        var flow = new LevelFlow(engine, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
         GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
         string? error = null;
         int? opened = null;

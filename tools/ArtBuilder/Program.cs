@@ -101,6 +101,7 @@ public static class Program
         HudArt.Build(source, content, requirements);
         BackgroundArt.Build(requirements);
         FontArt.Build(source, content, requirements);
+        ScreensArt.Build(source, content, requirements);
         return content;
     }
 

@@ -7,11 +7,11 @@ namespace SoundBuilder
     {
         public const double MIN_PEAK_DB = -12.0;
         public const double MAX_PEAK_DB = -1.0;
-        public const double MIN_LOOP_SECONDS = 8.0;
-        public const double MAX_LOOP_SECONDS = 16.0;
+        public const double MIN_LOOP_SECONDS = 60.0;
+        public const double MAX_LOOP_SECONDS = 120.0;
         public const double MIN_SFX_SECONDS = 0.02;
         public const double MAX_SFX_SECONDS = 3.0;
-        public const long MAX_TOTAL_BYTES = 8L * 1024 * 1024;
+        public const long MAX_TOTAL_BYTES = 12L * 1024 * 1024;
 
         public static double PeakDb(short[] samples)
         {

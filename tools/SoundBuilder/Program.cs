@@ -65,7 +65,9 @@ namespace SoundBuilder
                     {
                         throw new SourceException(file, 0, fault);
                     }
-                    byte[] wav = WavWriter.Encode(samples, Synth.SAMPLE_RATE);
+                    // Music loops run a minute or more: stored as IMA ADPCM, a quarter of the size of PCM.
+                    byte[] wav = music ? ImaAdpcmWriter.Encode(samples, Synth.SAMPLE_RATE) :
+                        WavWriter.Encode(samples, Synth.SAMPLE_RATE);
                     File.WriteAllBytes(Path.Combine(output, name + ".wav"), wav);
                     total += wav.Length;
                     Console.WriteLine($"{name,-28} {(double)samples.Length / Synth.SAMPLE_RATE,6:0.00} s  peak {ClipCheck.PeakDb(samples),5:0.0} dBFS  {wav.Length / 1024,5} KiB");

@@ -85,5 +85,77 @@ namespace Tools.Tests
 
             Assert.Contains(fault, ClipCheck.Check(kind, samples, Synth.SAMPLE_RATE));
         }
+
+        [Fact]
+        public void MusicStoredAsImaAdpcmDecodesCloseToTheRenderedLoop()
+        {
+            ClipSource clip = Parse("kind music", "step 0.5", "instrument a pulse s=1", "instrument b triangle s=1",
+                "pattern A", "a: C5 E5 G5 C6", "b: C3 . G2 .", "song A");
+            short[] samples = Renderer.Render(clip);
+
+            byte[] wav = ImaAdpcmWriter.Encode(samples, Synth.SAMPLE_RATE);
+            short[] decoded = DecodeIma(wav, out int rate, out int frames);
+
+            Assert.Equal(Synth.SAMPLE_RATE, rate);
+            Assert.Equal(samples.Length, frames);
+            Assert.Equal(samples.Length, decoded.Length);
+            double signal = 0, noise = 0;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                signal += (double)samples[i] * samples[i];
+                noise += (double)(samples[i] - decoded[i]) * (samples[i] - decoded[i]);
+            }
+            double snr = 10 * Math.Log10(signal / noise);
+            Assert.True(snr > 18, "the ADPCM loop is too far from the rendered one: " + snr + " dB");
+            Assert.InRange(wav.Length, samples.Length / 2, samples.Length / 2 + 2048);
+        }
+
+        // A reference decoder of mono IMA ADPCM WAV, reading the blocks and the fact chunk's sample count.
+        private static short[] DecodeIma(byte[] wav, out int rate, out int frames)
+        {
+            rate = BitConverter.ToInt32(wav, 24);
+            int blockAlign = BitConverter.ToInt16(wav, 32);
+            Assert.Equal(0x11, BitConverter.ToInt16(wav, 20));
+            frames = 0;
+            int offset = 12, dataStart = 0, dataSize = 0;
+            while (offset + 8 <= wav.Length)
+            {
+                string id = System.Text.Encoding.ASCII.GetString(wav, offset, 4);
+                int size = BitConverter.ToInt32(wav, offset + 4);
+                if (id == "fact")
+                {
+                    frames = BitConverter.ToInt32(wav, offset + 8);
+                }
+                if (id == "data")
+                {
+                    dataStart = offset + 8;
+                    dataSize = size;
+                }
+                offset += 8 + size + (size & 1);
+            }
+            var output = new System.Collections.Generic.List<short>();
+            for (int block = dataStart; block < dataStart + dataSize; block += blockAlign)
+            {
+                int end = Math.Min(block + blockAlign, dataStart + dataSize);
+                int predictor = BitConverter.ToInt16(wav, block);
+                int index = wav[block + 2];
+                output.Add((short)predictor);
+                for (int i = block + 4; i < end; i++)
+                {
+                    foreach (int nibble in new[] { wav[i] & 0x0F, wav[i] >> 4 })
+                    {
+                        int step = ImaAdpcmWriter.STEPS[index];
+                        int delta = step >> 3;
+                        if ((nibble & 4) != 0) delta += step;
+                        if ((nibble & 2) != 0) delta += step >> 1;
+                        if ((nibble & 1) != 0) delta += step >> 2;
+                        predictor = Math.Clamp((nibble & 8) != 0 ? predictor - delta : predictor + delta, short.MinValue, short.MaxValue);
+                        index = Math.Clamp(index + ImaAdpcmWriter.INDEX_SHIFT[nibble & 7], 0, ImaAdpcmWriter.STEPS.Length - 1);
+                        output.Add((short)predictor);
+                    }
+                }
+            }
+            return output.GetRange(0, Math.Min(frames, output.Count)).ToArray();
+        }
     }
 }

@@ -1,0 +1,175 @@
+using System;
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Rendering;
+using Tamb;
+
+namespace App;
+
+/// <summary>
+/// A tab's grid of skin slots over a skin service: slot i shows the i-th listed skin (slots past the list are
+/// coming soon); buy pays the price in gems, watch-ad unlocks through a rewarded ad, equip makes the skin current.
+/// A current skin that is on no slot shows the default skin's slot (the first listed) as equipped.
+/// </summary>
+public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, Enum where TItem : SkinItem
+{
+    private readonly List<TItem> _items = new();
+    private readonly Dictionary<TSkin, TItem> _parser = new();
+    private Canvas? _canvas;
+    private bool _initialized;
+    private IStoreManager? _storeManager;
+    private IAdsManager? _adsManager;
+    private TItem? _selectedSkin;
+    private bool _adRunning;
+
+    /// <summary>The slots in order.</summary>
+    public IReadOnlyList<TItem> Items => _items;
+
+    /// <summary>The canvas the busy overlay and messages are shown on.</summary>
+    public Canvas? Canvas { get => _canvas; set => _canvas = value; }
+
+    /// <summary>The equipped slot; a new one is marked equipped and the previous one no longer.</summary>
+    public TItem? SelectedSkin
+    {
+        get => _selectedSkin;
+        set
+        {
+            if (ReferenceEquals(_selectedSkin, value))
+            {
+                return;
+            }
+            if (_selectedSkin != null)
+            {
+                _selectedSkin.IsEquipped = false;
+            }
+            _selectedSkin = value;
+            if (value != null)
+            {
+                value.IsEquipped = true;
+            }
+        }
+    }
+
+    /// <summary>The listed skins in shop order.</summary>
+    protected abstract IReadOnlyList<TSkin> AllSkins { get; }
+
+    /// <summary>The equipped skin of the service.</summary>
+    protected abstract TSkin CurrentSkin { get; set; }
+
+    /// <summary>Adds the slots (called before the layer is created).</summary>
+    protected void AddItem(TItem item) => _items.Add(item);
+
+    /// <summary>Resolves the skin service.</summary>
+    protected abstract void ResolveSkins();
+
+    protected abstract ISkinInfo GetInfo(TSkin skin);
+
+    protected abstract void SetOwned(TSkin skin, bool owned);
+
+    protected override void OnCreate()
+    {
+        if (_initialized)
+        {
+            return;
+        }
+        _initialized = true;
+        _adsManager = ServiceLocator.Resolve<IAdsManager>();
+        _storeManager = ServiceLocator.Resolve<IStoreManager>();
+        ResolveSkins();
+        var skins = AllSkins;
+        for (var i = 0; i < _items.Count && i < skins.Count; i++)
+        {
+            _parser[skins[i]] = _items[i];
+        }
+        for (var i = 0; i < _items.Count; i++)
+        {
+            InitializeItem(i);
+        }
+        SelectedSkin = _parser.TryGetValue(CurrentSkin, out var slot) ? slot :
+            skins.Count > 0 && _parser.TryGetValue(skins[0], out var first) ? first : null;
+    }
+
+    private void InitializeItem(int index)
+    {
+        var item = _items[index];
+        var skins = AllSkins;
+        if (index >= skins.Count)
+        {
+            item.IsComingSoon = true;
+            return;
+        }
+        var skin = skins[index];
+        var info = GetInfo(skin);
+        item.IconIndex = ClampIcon(item, index);
+        item.IsFree = info.Cost == 0;
+        item.IsEquipped = info.IsSelected;
+        item.IsOwned = info.IsOwned;
+        item.Name = info.Name;
+        item.Cost = info.Cost;
+        item.PressedBuyCallback = () => Buy(skin, item);
+        item.PressedBtnWatchAdsCallback = () => WatchAd(skin, item);
+        item.PressBtnEquipCallback = () => Equip(skin, item);
+    }
+
+    /// <summary>The icon index of slot <paramref name="index"/> (bomb slots clamp it to their icons).</summary>
+    protected virtual int ClampIcon(TItem item, int index) => index;
+
+    private void Buy(TSkin skin, TItem item)
+    {
+        if (_adRunning || item.IsOwned || _storeManager!.GetBalance(StoreItemId.Gem) < item.Cost)
+        {
+            return;
+        }
+        _storeManager.AddBalance(StoreItemId.Gem, -item.Cost);
+        SetOwned(skin, true);
+        item.IsOwned = true;
+    }
+
+    private void WatchAd(TSkin skin, TItem item)
+    {
+        if (_adRunning)
+        {
+            return;
+        }
+        _adRunning = true;
+        Utils.NoAwait(async () =>
+        {
+            try
+            {
+                var canvas = _canvas ?? throw new InvalidOperationException("The skin layer has no canvas");
+                var block = await BlockDialog.Show(canvas);
+                (bool Ok, string? Message) result;
+                try
+                {
+                    result = await _adsManager!.ShowRewardedAd();
+                }
+                finally
+                {
+                    block.Hide();
+                }
+                if (result.Ok)
+                {
+                    SetOwned(skin, true);
+                    item.IsOwned = true;
+                    return;
+                }
+                var info = await InfoDialog.Show(canvas);
+                info.Content = result.Message;
+            }
+            finally
+            {
+                _adRunning = false;
+            }
+        });
+    }
+
+    private void Equip(TSkin skin, TItem item)
+    {
+        if (_adRunning)
+        {
+            return;
+        }
+        CurrentSkin = skin;
+        SelectedSkin = item;
+    }
+}

@@ -1,0 +1,159 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using App;
+using Engine.Storage;
+using TestSupport;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The whole game loop through the real host, its pointer routing and keyboard chain, seeded at a fixed step: from
+/// the menu into the first level, played to completion by the recorded keys, the reward taken, on to the next level,
+/// out through the pause dialog (the departure's interstitial), the map showing the second level open; a skin bought
+/// and equipped on the skin screen; then a restart that shows the same progress and the same skin.
+/// </summary>
+[Collection(TambStateCollection.NAME)]
+public sealed class GameLoopWindowTests : IDisposable
+{
+    private const int SEED = 1;
+
+    // Where the two cards checked sit on the skin screen (design pixels; the window is the design size).
+    private const int ARTEMIS_X = 1081;
+    private const int ZORO_X = 199;
+    private const int BUTTON_Y = 374;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-loop-" + Guid.NewGuid().ToString("N"));
+    private readonly ITestOutputHelper _output;
+
+    public GameLoopWindowTests(ITestOutputHelper output)
+    {
+        _output = output;
+        Directory.CreateDirectory(_folder);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    [WindowFact]
+    public void ThePlayerGoesFromTheMenuThroughTwoLevelsToTheMapAndKeepsProgressAndSkinAcrossARestart()
+    {
+        var recording = LevelPlayRecorder.Record(0, SEED, Path.Combine(_folder, "headless"));
+        Assert.Equal(CompleteReason.EnterDoor, recording.Reason);
+        var data = Path.Combine(_folder, "data");
+        var preferences = new KeyValueStore(Path.Combine(data, "BlastGrid"));
+        // A player with gems enough for a skin.
+        preferences.SetString(DefaultStoreManager.DATA_KEY, "{\"balances\":{\"gold\":1000,\"gem\":500}}");
+        var shots = ShotFolder();
+        string Shot(string name) => Path.Combine(shots, name);
+        // The recording counts frames from the level's opening at start-up; opened from the menu, the level reports
+        // itself open one frame later (its load runs inside the fade's callback), so the keys play a frame earlier.
+        var script = new Host.KeyScript();
+        foreach (var (frame, held) in recording.Script.Rows)
+        {
+            script.Add(Math.Max(0, frame - 1), held);
+        }
+        var keys = Path.Combine(_folder, "play.keys");
+        using (var writer = new StreamWriter(keys))
+        {
+            script.Write(writer);
+        }
+
+        // The keys play from the first level's opening; the steps press the buttons by name as a player would.
+        Run(data, "first", recording.CompletedFrame + 4000, keys,
+            "press StageButton", "until opened 0", "until completed", "wait 40", "shot " + Shot("loop-completed.png"),
+            "press RejectButton", "until opened 1", "wait 170", "press PauseButton", "wait 20", "press MenuButton",
+            "wait 40", "shot " + Shot("loop-interstitial.png"), "press StageButton", "wait 40",
+            "shot " + Shot("loop-map.png"), "press MenuButton", "press HeroesButton", "wait 30",
+            "press SkinHeroItem3/BtnCost", "press LayerOwned/BtnEquip", "wait 10", "shot " + Shot("loop-skins.png"),
+            "press MenuButton", "wait 40", "shot " + Shot("loop-menu.png"));
+        var log = File.ReadAllText(Path.Combine(data, "BlastGrid", "log.txt"));
+        Assert.Contains("Level 0 completed: EnterDoor", log);
+        Run(data, "second", 3000, null,
+            "press StageButton", "wait 40", "shot " + Shot("loop-map-again.png"), "press MenuButton",
+            "press HeroesButton", "wait 30", "shot " + Shot("loop-skins-again.png"));
+
+        // Progress and the skin were saved: level 2 (index 1) is the highest open, Artemis is worn, 500 + 10 - 400 gems.
+        var saved = new KeyValueStore(Path.Combine(data, "BlastGrid"));
+        Assert.Contains("\"currentLevel\":1", saved.GetString("level_data"));
+        Assert.Contains("\"currentCharacterSkin\":" + (int)CharacterSkin.Artemis, saved.GetString("skin_data"));
+        Assert.Contains("\"gem\":110", saved.GetString(DefaultStoreManager.DATA_KEY));
+
+        // The covered screen during the interstitial.
+        var covered = ScreenshotPixels.Load(Shot("loop-interstitial.png"));
+        Assert.True(covered.Count(c => c.R < 8 && c.G < 8 && c.B < 8) > covered.Width * covered.Height * 0.95,
+            "The departure's interstitial is not behind the fade");
+        foreach (var map in new[] { "loop-map.png", "loop-map-again.png" })
+        {
+            var pixels = ScreenshotPixels.Load(Shot(map));
+            // Level 1 open (green), level 2 the current one (gold), level 3 locked (grey).
+            Assert.True(CountNear(pixels, 88, 216, IsGreen) > 200, map + ": level 1 is not open");
+            Assert.True(CountNear(pixels, 216, 216, IsGold) > 200, map + ": level 2 is not the current level");
+            Assert.True(CountNear(pixels, 232, 340, IsGrey) > 200, map + ": level 3 is not locked");
+        }
+        foreach (var skins in new[] { "loop-skins.png", "loop-skins-again.png" })
+        {
+            var pixels = ScreenshotPixels.Load(Shot(skins));
+            // Artemis shows the equipped mark (no orange price button), Zoro the blue equip button.
+            Assert.True(CountNear(pixels, ARTEMIS_X, BUTTON_Y, IsOrange) < 50, skins + ": Artemis still shows its price");
+            Assert.True(CountNear(pixels, ZORO_X, BUTTON_Y, IsBlue) > 500, skins + ": Zoro is not shown owned");
+        }
+        _output.WriteLine("Screenshots in " + shots);
+    }
+
+    private void Run(string data, string name, long frames, string? keys, params string[] steps)
+    {
+        var path = Path.Combine(_folder, name + ".steps");
+        File.WriteAllLines(path, steps);
+        var args = new List<string>
+        {
+            "--seed", SEED.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--steps", path,
+            "--frames", frames.ToString(CultureInfo.InvariantCulture),
+        };
+        if (keys != null)
+        {
+            args.Add("--script");
+            args.Add(keys);
+        }
+        var (exitCode, output) = HostLauncher.Run(data, TimeSpan.FromMinutes(5), args.ToArray());
+        var log = File.ReadAllText(Path.Combine(data, "BlastGrid", "log.txt"));
+        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output + "\n" + log);
+        Assert.True(log.Contains("Steps done", StringComparison.Ordinal), name + " run did not play its steps:\n" + log);
+        Assert.DoesNotContain("[error]", log);
+    }
+
+    private static int CountNear(ScreenshotPixels pixels, int x, int y, Func<Raylib_cs.Color, bool> test)
+    {
+        var count = 0;
+        for (var dy = -40; dy <= 40; dy++)
+        {
+            for (var dx = -40; dx <= 40; dx++)
+            {
+                if (test(pixels.At(x + dx, y + dy)))
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+
+    private static bool IsGreen(Raylib_cs.Color c) => c.G > c.R + 30 && c.G > c.B + 30;
+
+    private static bool IsGold(Raylib_cs.Color c) => c.R > 200 && c.G > 130 && c.B < 90;
+
+    private static bool IsGrey(Raylib_cs.Color c) => Math.Abs(c.R - c.G) < 16 && Math.Abs(c.G - c.B) < 24 && c.R > 70 && c.R < 150;
+
+    private static bool IsOrange(Raylib_cs.Color c) => c.R > 200 && c.G > 120 && c.G < 190 && c.B < 80;
+
+    private static bool IsBlue(Raylib_cs.Color c) => c.B > c.R + 60 && c.B > c.G + 20;
+
+    private static string ShotFolder()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+}
