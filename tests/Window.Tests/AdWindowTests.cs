@@ -28,7 +28,8 @@ public sealed class AdWindowTests : IDisposable
 
     private (int ExitCode, string Output) Run(params string[] args) =>
         HostLauncher.Run(Path.Combine(_folder, "data"), [
-            "--fixed-step", "--seed", "1", "--ad-settings", SettingsPath, "--show-ad", "120:rewarded", .. args]);
+            "--fixed-step", "--seed", "1", "--level", "0", "--ad-settings", SettingsPath, "--show-ad", "120:rewarded",
+            .. args]);
 
     [WindowFact]
     public void RewardedTestAdCoversTheScreenWithItsCountdownAndGrantsTheRewardWatchedToTheEnd()
