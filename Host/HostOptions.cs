@@ -6,7 +6,7 @@ using App;
 namespace Host;
 
 /// <summary>Command line of the desktop host; the options are for scripted runs (tests).</summary>
-public sealed class HostOptions
+public sealed partial class HostOptions
 {
     /// <summary>Frames to run before exiting (0: until the window is closed).</summary>
     public int Frames { get; private set; }
@@ -116,7 +116,11 @@ public sealed class HostOptions
                     options.StepsPath = Value(args, ref i);
                     break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --steps PATH)");
+                    if (options.TryParseAdOption(args, ref i))
+                    {
+                        break;
+                    }
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --steps PATH, " + AD_OPTIONS + ")");
             }
         }
         return options;

@@ -75,6 +75,7 @@ internal static class Program
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
         // A fixed-step run waits for its services in frame time, so it repeats frame for frame.
         var time = options.FixedStep ? new FrameTimeProvider(engine) : null;
+        DesktopAds.Install(engine, platform.Layer, window, options);
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile,
             time);
         var steps = options.StepsPath == null
@@ -93,6 +94,7 @@ internal static class Program
             {
                 started = true;
                 backend.MarkLevelStart();
+                DesktopAds.ShowAtFrames(engine, platform.Layer.Device, options);
             }
             steps?.Notify(StepScript.Kind.UntilOpened, level);
         };

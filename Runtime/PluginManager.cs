@@ -16,7 +16,7 @@ public static class PluginManager
     /// <summary>Tag of the framework logger.</summary>
     public const string LOGGER_TAG = "tambkit";
 
-    private static readonly Dictionary<Type, PluginInfo> _pluginInfo = new();
+    private static readonly Dictionary<Type, PluginInfo> _pluginInfo = PluginTable.Create();
     private static IPluginManagerImpl? _impl;
     private static readonly Dictionary<Type, IPlugin> _plugins = new();
     private static Logger? _logger;
@@ -104,6 +104,9 @@ public static class PluginManager
     /// <summary>Adds a plugin interface to the table.</summary>
     internal static void AddPluginInfo<T>(PluginInfo info) where T : IPlugin => _pluginInfo[typeof(T)] = info;
 
+    /// <summary>The time source of the plugins' bounded waits (the system's, except in tests).</summary>
+    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
+
     private static IPluginManagerImpl Impl =>
         _impl ?? throw new InvalidOperationException("The plugins are not initialised");
 
@@ -113,5 +116,6 @@ public static class PluginManager
         _plugins.Clear();
         _logger = null;
         _bridge = null;
+        Clock = TimeProvider.System;
     }
 }

@@ -38,6 +38,7 @@ public sealed class GameEngine : IDisposable
         _previousContext = SynchronizationContext.Current;
         SyncContext = new FrameSynchronizationContext();
         SynchronizationContext.SetSynchronizationContext(SyncContext);
+        InputGate = new InputGate(backend.Input);
         World = new World(this);
         _current = this;
     }
@@ -73,8 +74,15 @@ public sealed class GameEngine : IDisposable
     /// <summary>The game thread's synchronization context.</summary>
     public FrameSynchronizationContext SyncContext { get; }
 
-    /// <summary>The keyboard and pointer.</summary>
-    public IInputSource Input => Backend.Input;
+    /// <summary>The keyboard and pointer as the game reads them: nothing while <see cref="InputGate"/> is
+    /// blocked.</summary>
+    public IInputSource Input => InputGate;
+
+    /// <summary>The gate between the device input and the game.</summary>
+    public InputGate InputGate { get; }
+
+    /// <summary>The keyboard and pointer themselves, for an overlay that has blocked the game's input.</summary>
+    public IInputSource RawInput => Backend.Input;
 
     /// <summary>The audio device.</summary>
     public IAudioDevice Audio => Backend.Audio;

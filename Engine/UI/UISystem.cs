@@ -90,6 +90,15 @@ public sealed class UISystem
     public void Route(PointerState pointer)
     {
         IsPointerTaken = false;
+        if (_world.Engine?.InputGate.IsBlocked == true)
+        {
+            // An overlay has the input: a press held beneath it is cancelled, not released as a click.
+            if (_held != null)
+            {
+                Release(pointer.Position, false);
+            }
+            return;
+        }
         if (_held != null && (!_held.IsActiveAndEnabled || _held.GameObject.IsDestroyed))
         {
             Release(pointer.Position, false);

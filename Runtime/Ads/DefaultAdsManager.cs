@@ -65,9 +65,10 @@ public sealed class DefaultAdsManager : IAdsManager
     }
 
     /// <summary>The environment of the device: system time, the platform's queries, a random source seeded from
-    /// the engine's.</summary>
+    /// the engine's, and the network plugins.</summary>
     public static AdsEnvironment CreateEnvironment() =>
-        new(TimeProvider.System, new Random(EngineRandom.Range(int.MinValue, int.MaxValue)), new PlatformAdDevice());
+        NetworkPlugins.AddTo(new AdsEnvironment(TimeProvider.System,
+            new Random(EngineRandom.Range(int.MinValue, int.MaxValue)), new PlatformAdDevice()));
 
     /// <inheritdoc />
     public IBannerAd BannerAd => _bannerAds[AdFormat.Banner];

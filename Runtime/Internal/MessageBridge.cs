@@ -89,6 +89,29 @@ public sealed class MessageBridge : IMessageBridge
         return source.Task;
     }
 
+    /// <summary>
+    /// An asynchronous call bounded by <paramref name="timeOut"/> on <paramref name="time"/>: without a reply in
+    /// time, its reply handler is released (a late reply is then dropped and logged) and the task answers
+    /// <paramref name="fallback"/>. Engine thread only.
+    /// </summary>
+    internal async Task<string> CallAsync(string tag, string message, TimeSpan timeOut, TimeProvider time,
+        string fallback)
+    {
+        var replyTag = tag + _callbackCounter;
+        var reply = CallAsync(tag, message);
+        if (reply.IsCompleted)
+        {
+            return await reply;
+        }
+        var first = await Task.WhenAny(reply, Task.Delay(timeOut, time));
+        if (first == reply)
+        {
+            return await reply;
+        }
+        _handlers.Remove(replyTag);
+        return fallback;
+    }
+
     private void OnMessage(string tag, string message) => Thread.RunOnLibraryThread(() => Deliver(tag, message));
 
     /// <summary>Hands a message to its tag's handler (engine thread); a missing handler or one that throws

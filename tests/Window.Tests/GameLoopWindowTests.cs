@@ -59,7 +59,7 @@ public sealed class GameLoopWindowTests : IDisposable
         Run(data, "first", recording.CompletedFrame + 4000, keys,
             "until opened 0", "until completed", "wait 40", "shot " + Shot("loop-completed.png"),
             "press RejectButton", "until opened 1", "wait 240", "press PauseButton", "wait 20", "press MenuButton",
-            "wait 40", "shot " + Shot("loop-interstitial.png"), "press StageButton", "wait 40",
+            "wait 90", "shot " + Shot("loop-interstitial.png"), "press StageButton", "wait 40",
             "shot " + Shot("loop-map.png"), "press MenuButton", "press HeroesButton", "wait 30",
             "press SkinHeroItem3/BtnCost", "press LayerOwned/BtnEquip", "wait 10", "shot " + Shot("loop-skins.png"),
             "press MenuButton", "wait 40", "shot " + Shot("loop-menu.png"));
@@ -76,10 +76,10 @@ public sealed class GameLoopWindowTests : IDisposable
         Assert.Contains("\"currentCharacterSkin\":" + (int)CharacterSkin.Artemis, saved.GetString("skin_data"));
         Assert.Contains("\"gem\":110", saved.GetString(DefaultStoreManager.DATA_KEY));
 
-        // The covered screen during the interstitial.
+        // The departure's interstitial: the simulated network's test ad covers the whole screen.
         var covered = ScreenshotPixels.Load(Shot("loop-interstitial.png"));
-        Assert.True(covered.Count(c => c.R < 8 && c.G < 8 && c.B < 8) > covered.Width * covered.Height * 0.95,
-            "The departure's interstitial is not behind the fade");
+        Assert.True(covered.Matches(20, 700, Platform.Ads.AdOverlay.BackdropColor) &&
+            covered.Matches(640, 200, Platform.Ads.AdOverlay.BackdropColor), "The departure shows no interstitial");
         foreach (var map in new[] { "loop-map.png", "loop-map-again.png" })
         {
             var pixels = ScreenshotPixels.Load(Shot(map));
@@ -104,7 +104,7 @@ public sealed class GameLoopWindowTests : IDisposable
         File.WriteAllLines(path, steps);
         var args = new List<string>
         {
-            "--seed", SEED.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--steps", path,
+            "--seed", SEED.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--ad-viewer", "watch_to_end", "--steps", path,
             "--frames", frames.ToString(CultureInfo.InvariantCulture),
         };
         if (keys != null)

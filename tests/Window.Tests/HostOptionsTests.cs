@@ -64,8 +64,26 @@ public sealed class HostOptionsTests
     [InlineData("--window", "1000")]
     [InlineData("--window", "0x560")]
     [InlineData("--window", "axb")]
+    [InlineData("--ad-viewer", "watch")]
+    [InlineData("--show-ad", "120")]
+    [InlineData("--show-ad", "120:banner")]
+    [InlineData("--show-ad", "0:rewarded")]
+    [InlineData("--offline-from", "soon")]
     public void BadCommandLineIsRefused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+    }
+
+    [Fact]
+    public void AdOptionsAreRead()
+    {
+        var options = HostOptions.Parse(new[] { "--ad-settings", "ads.json", "--ad-viewer", "close_early",
+            "--show-ad", "300:interstitial", "--show-ad", "120:rewarded", "--offline-from", "200" });
+
+        Assert.Equal("ads.json", options.AdSettingsPath);
+        Assert.Equal(Platform.Ads.ViewerPolicy.CloseEarly, options.AdViewer);
+        Assert.Equal(new long[] { 120, 300 }, options.AdShows.Keys);
+        Assert.Equal(new[] { "rewarded", "interstitial" }, options.AdShows.Values);
+        Assert.Equal(200, options.OfflineFrom);
     }
 }

@@ -28,7 +28,7 @@ public sealed class LevelScreenWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     [WindowFact]
-    public void APlayerCompletesPausesShopsAndTimesOutWithNoAdAndKeepsTheirGoldAcrossARestart()
+    public void APlayerCompletesPausesShopsTimesOutAndRevivesByAnAdAndKeepsTheirGoldAcrossARestart()
     {
         var shots = Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(shots);
@@ -57,23 +57,27 @@ public sealed class LevelScreenWindowTests : IDisposable
         Assert.Equal(1, shields);
         Assert.True(music);
 
-        // Second run over the same saves: level 0 again, idle at the open exit until the time runs out; the rewarded ad
-        // for more time fails (no ad network is there yet), so the message shows and the level is restarted, then the
-        // shop shows the kept gold.
+        // Second run over the same saves: level 0 again, idle at the open exit until the time runs out; the revive's
+        // rewarded test ad is watched to the end, play goes on, and the booster shop shows the kept gold.
         var idle = LevelPlayRecorder.Record(SEED, CopyOf(saves, "record-b"), 60 * 200, idleAtExit: true);
         Assert.Contains("failed TimeOut", idle.Log);
         (exit, output) = HostLauncher.Run(data, TimeSpan.FromMinutes(6),
-            "--seed", SEED.ToString(), "--fixed-step",
+            "--seed", SEED.ToString(), "--fixed-step", "--ad-viewer", "watch_to_end",
             "--script", Write("idle.keys", idle.Script),
             "--steps", Steps("b.steps", shots,
-                "until failed", "wait 40", "shot failed.png", "press AdsButton", "wait 90", "shot no-ad.png",
-                "press OkButton", "wait 30", "press RestartButton", "until opened 0", "wait 170", "press BoosterButton",
-                "wait 40", "shot shop-after-restart.png", "press CloseButton", "wait 10"),
+                "until failed", "wait 40", "shot failed.png", "press AdsButton", "wait 600", "shot revived.png",
+                "press BoosterButton", "wait 40", "shot shop-after-revive.png", "press CloseButton", "wait 10"),
             "--frames", (60 * 200 + 3000).ToString());
         log = File.ReadAllText(Path.Combine(saves, "log.txt"));
         Assert.True(exit == 0, "Host exited with " + exit + ":\n" + output);
         Assert.Contains("Level 0 failed: TimeOut", log);
         Assert.True(log.Contains("Steps done", StringComparison.Ordinal), log);
+        // Revived: the failed dialog has closed over the running level (its panel's colour is gone from the middle).
+        var failed = ScreenshotPixels.Load(Path.Combine(shots, "failed.png"));
+        var revived = ScreenshotPixels.Load(Path.Combine(shots, "revived.png"));
+        var (panel, after) = (failed.At(340, 600), revived.At(340, 600));
+        Assert.False(panel.R == after.R && panel.G == after.G && panel.B == after.B,
+            "The failed dialog is still open after the revive");
         Assert.Equal(1, Count(log, "failed: TimeOut"));
         (gold, shields, music) = Saved(saves);
         Assert.Equal(Constant.REWARD_COIN_NEW_USER + LevelCompletedDialog.REWARD_GOLD - 1000, gold);

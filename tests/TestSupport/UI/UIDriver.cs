@@ -60,6 +60,6 @@ public static class UIDriver
         ?? throw new InvalidOperationException(target.GameObject.Name + " has no layout box");
 
     private static ScriptedInput Scripted(GameEngine engine) =>
-        engine.Input as ScriptedInput
+        engine.RawInput as ScriptedInput
         ?? throw new InvalidOperationException("The engine's input is not scripted");
 }

@@ -52,7 +52,7 @@ public sealed class InfoDialogTests : IDisposable
         _h.Open(InfoDialog.Show);
         var ok = _h.Engine.World.FindFirst<InfoDialog>()!.GameObject.FindChild("DialogLayer")!.FindChild("OkButton")!;
         var image = ok.GetComponent<Engine.UI.UIImage>()!;
-        var input = (Engine.Input.ScriptedInput)_h.Engine.Input;
+        var input = (Engine.Input.ScriptedInput)_h.Engine.RawInput;
         var centre = ok.GetComponent<Engine.UI.UIRect>()!.ScreenRect.Center;
 
         input.SetPointer(centre, true);

@@ -1,0 +1,74 @@
+using System.Threading.Tasks;
+
+namespace Tamb.Internal;
+
+/// <summary>ironSource's one interstitial: loads, shows and answers through the plugin's messages and events.</summary>
+public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFullScreenAd
+{
+    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IronSource _plugin;
+    private readonly string _network;
+    private readonly string _adId;
+    private readonly IAsyncHelper<bool> _loader = new AsyncHelper<bool>();
+
+    internal IronSourceInterstitialAd(IAsyncHelper<AdResult> displayer, IronSource plugin, string network,
+        string adId)
+    {
+        _displayer = displayer;
+        _plugin = plugin;
+        _network = network;
+        _adId = adId;
+    }
+
+    /// <inheritdoc />
+    public Task<AdResult> Show() => _displayer.Process(() => _plugin.ShowInterstitialAd(_adId), static _ => { });
+
+    /// <inheritdoc />
+    public void Destroy() => _plugin.DestroyInterstitialAd(_adId);
+
+    /// <inheritdoc />
+    public bool IsLoaded => _plugin.HasInterstitialAd();
+
+    /// <inheritdoc />
+    public Task<bool> Load() => _loader.Process(_plugin.LoadInterstitialAd, static _ => { });
+
+    internal void OnLoaded()
+    {
+        if (_loader.IsProcessing)
+        {
+            _loader.Resolve(true);
+            var result = new AdLoadResult(_network, true, 0, string.Empty);
+            DispatchEvent(o => o.OnLoadResult?.Invoke(result));
+        }
+        DispatchEvent(static o => o.OnLoaded?.Invoke());
+    }
+
+    internal void OnFailedToLoad(AdFailure failure)
+    {
+        if (!_loader.IsProcessing)
+        {
+            return;
+        }
+        _loader.Resolve(false);
+        var result = new AdLoadResult(_network, false, failure.Code, failure.Message);
+        DispatchEvent(o => o.OnLoadResult?.Invoke(result));
+    }
+
+    internal void OnFailedToShow()
+    {
+        if (_displayer.IsProcessing)
+        {
+            _displayer.Resolve(AdResult.Failed);
+        }
+    }
+
+    internal void OnClicked() => DispatchEvent(static o => o.OnClicked?.Invoke());
+
+    internal void OnClosed()
+    {
+        if (_displayer.IsProcessing)
+        {
+            _displayer.Resolve(AdResult.Completed);
+        }
+    }
+}

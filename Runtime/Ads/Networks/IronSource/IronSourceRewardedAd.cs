@@ -1,0 +1,56 @@
+using System.Threading.Tasks;
+
+namespace Tamb.Internal;
+
+/// <summary>ironSource's one rewarded ad: the network loads it by itself, so a load only asks whether one is
+/// ready.</summary>
+public sealed class IronSourceRewardedAd : ObserverManager<AdObserver>, IFullScreenAd
+{
+    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IronSource _plugin;
+    private readonly string _network;
+    private readonly string _adId;
+
+    internal IronSourceRewardedAd(IAsyncHelper<AdResult> displayer, IronSource plugin, string network, string adId)
+    {
+        _displayer = displayer;
+        _plugin = plugin;
+        _network = network;
+        _adId = adId;
+    }
+
+    /// <summary>The network's name for load results.</summary>
+    internal string Network => _network;
+
+    /// <inheritdoc />
+    public Task<AdResult> Show() => _displayer.Process(() => _plugin.ShowRewardedAd(_adId), static _ => { });
+
+    /// <inheritdoc />
+    public void Destroy() => _plugin.DestroyRewardedAd(_adId);
+
+    /// <inheritdoc />
+    public bool IsLoaded => _plugin.HasRewardedAd();
+
+    /// <inheritdoc />
+    public Task<bool> Load() => Task.FromResult(_plugin.HasRewardedAd());
+
+    internal void OnLoaded() => DispatchEvent(static o => o.OnLoaded?.Invoke());
+
+    internal void OnFailedToShow()
+    {
+        if (_displayer.IsProcessing)
+        {
+            _displayer.Resolve(AdResult.Failed);
+        }
+    }
+
+    internal void OnClicked() => DispatchEvent(static o => o.OnClicked?.Invoke());
+
+    internal void OnClosed(bool rewarded)
+    {
+        if (_displayer.IsProcessing)
+        {
+            _displayer.Resolve(rewarded ? AdResult.Completed : AdResult.Canceled);
+        }
+    }
+}
