@@ -56,7 +56,8 @@ public sealed class DesktopGame
 
     /// <summary>Builds the game on a running engine and opens <paramref name="firstLevel"/> once ready; a seed
     /// makes every level's random numbers repeat.</summary>
-    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int firstLevel = 0, int? seed = null)
+    public static DesktopGame Start(GameEngine engine, KeyValueStore store, int firstLevel = 0, int? seed = null,
+        TimeProvider? adsTime = null)
     {
         if (seed is int fixedSeed)
         {
@@ -69,14 +70,14 @@ public sealed class DesktopGame
         // The title holds for seconds anyway: the level's code is compiled meanwhile, not in its first open.
         var warmUp = WarmUp();
         var assets = engine.Assets;
-        var services = new DesktopServices(store);
+        var services = new DesktopServices(store, adsTime);
         var configs = LevelView.ConfigsOf(LevelConfigList.Load(assets));
         var flow = new LevelFlow(engine, services, configs, DefaultConfigManager.Load(assets), LevelArt.Load(assets));
         if (seed is int levelSeed)
         {
             flow.RandomFactory = level => new DefaultRandomManager(levelSeed + level);
         }
-        GameScreens.Register(engine.Registry, GameScreens.LEVEL, flow.BuildScreen);
+        flow.Register(engine.Registry);
         var game = new DesktopGame(engine, services, flow) { CodeWarmUp = warmUp };
         if (firstLevel < 0 || firstLevel >= configs.Length)
         {

@@ -38,6 +38,10 @@ public sealed class HostOptions
     /// <see cref="DesktopGame.UNCOVERED"/>): the last frame presented before the moment.</summary>
     public Dictionary<string, string> MomentShots { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Step script (presses, waits, screenshots) played from the start, or none; the run closes when it has
+    /// played.</summary>
+    public string? StepsPath { get; private set; }
+
     /// <summary>Index of the level opened first.</summary>
     public int Level { get; private set; }
 
@@ -117,8 +121,11 @@ public sealed class HostOptions
                 case "--screenshot":
                     options.ScreenshotPath = Value(args, ref i);
                     break;
+                case "--steps":
+                    options.StepsPath = Value(args, ref i);
+                    break;
                 default:
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH)");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --level N, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --steps PATH)");
             }
         }
         return options;

@@ -9,27 +9,23 @@ using Tamb;
 namespace Host;
 
 /// <summary>
-/// Builds the level screen (registered under the level screen's names) around the level view and moves on with the
-/// view's own operations when a level ends: the next level after a completion (back to the first after the last), the
-/// same level again after a failure, each through a screen load. A level that cannot be loaded is skipped: its error
-/// is shown for <see cref="ERROR_HOLD_SECONDS"/>, then the next level opens (play stops on the error once no level
-/// could be loaded). It stands in for the level screen's controller until that exists.
+/// The host's side of the level screen: registers its builder under the level screen's names and, until the menu
+/// and the level map exist, under theirs too, so a departure to either opens the level screen at the highest open
+/// level. It reports each level opened and ended, and skips a level that cannot be loaded after showing why.
 /// </summary>
 public sealed class LevelFlow
 {
-    /// <summary>How long the error of a level that cannot be loaded stays up.</summary>
+    /// <summary>How long a level that cannot be loaded shows its error before the next level opens.</summary>
     public const float ERROR_HOLD_SECONDS = 3f;
-
-    private const string BOMB_ICON = "Sprites/Level#bomb_pixel_0";
 
     private readonly GameEngine _engine;
     private readonly DesktopServices _services;
     private readonly IReadOnlyList<ILevelConfig?> _configs;
-    private readonly IConfigManager _tuning;
-    private readonly LevelArt _art;
+    private readonly LevelScreenContent _content;
     private readonly ObserverHandle _handle = new();
     private int _building;
     private int _unloadableInARow;
+    private LevelScene? _checked;
 
     public LevelFlow(GameEngine engine, DesktopServices services, IReadOnlyList<ILevelConfig?> configs,
         IConfigManager tuning, LevelArt art)
@@ -37,115 +33,124 @@ public sealed class LevelFlow
         _engine = engine;
         _services = services;
         _configs = configs;
-        _tuning = tuning;
-        _art = art;
+        _content = new LevelScreenContent(configs, tuning, art)
+        {
+            RandomFactory = () => RandomFactory?.Invoke(_building) ?? new DefaultRandomManager(),
+        };
     }
 
+    /// <summary>The level screen's controller, or none.</summary>
+    public LevelScene? Scene { get; private set; }
+
     /// <summary>The view of the level being played, or none.</summary>
-    public LevelView? View { get; private set; }
+    public LevelView? View => Scene?.LevelView;
 
     /// <summary>Index of the level being played.</summary>
     public int Level { get; private set; }
 
-    /// <summary>Random source for each new level; the engine's shared one when not set.</summary>
+    /// <summary>Random source for each new level screen by the count of screens built; unseeded when not set.</summary>
     public Func<int, IRandomManager>? RandomFactory { get; set; }
 
     /// <summary>Called when a level has been opened.</summary>
     public Action<int>? Opened { get; set; }
 
-    /// <summary>Called when a level has completed, before the next one opens.</summary>
+    /// <summary>Called when a level has completed.</summary>
     public Action<int, CompleteReason>? Completed { get; set; }
 
-    /// <summary>Called when a level has failed, before it opens again.</summary>
+    /// <summary>Called when a level has failed.</summary>
     public Action<int, FailureReason>? Failed { get; set; }
 
     /// <summary>Called with the error when a level cannot be loaded, before it is skipped.</summary>
     public Action<int, string>? LoadFailed { get; set; }
 
-    /// <summary>Loads the level screen through <paramref name="loader"/> and starts <paramref name="level"/> on it.</summary>
+    /// <summary>Registers the level screen, and the stand-ins of the screens not built yet.</summary>
+    public void Register(ScreenRegistry registry)
+    {
+        GameScreens.Register(registry, GameScreens.LEVEL, BuildScreen);
+        GameScreens.Register(registry, GameScreens.MAP, BuildStandIn);
+        GameScreens.Register(registry, GameScreens.MENU, BuildStandIn);
+    }
+
+    /// <summary>Loads the level screen through <paramref name="loader"/> and starts <paramref name="level"/> on it
+    /// with its intro.</summary>
     public async Task Open(ISceneLoader loader, int level)
     {
-        _building = level;
-        var view = await loader.LoadScene<LevelView>(GameScreens.LEVEL_PIXEL);
-        LoadLevel(view, level);
+        var scene = await loader.LoadScene<LevelScene>(GameScreens.LEVEL_PIXEL);
+        Start(scene, level);
     }
 
-    /// <summary>Loads a fresh level screen at once and starts <paramref name="level"/> on it.</summary>
-    public void Open(int level)
-    {
-        _building = level;
-        LoadLevel(_engine.Screens.LoadNow<LevelView>(GameScreens.LEVEL_PIXEL), level);
-    }
+    /// <summary>Loads a fresh level screen at once and starts <paramref name="level"/> on it with its intro.</summary>
+    public void Open(int level) => Start(_engine.Screens.LoadNow<LevelScene>(GameScreens.LEVEL_PIXEL), level);
 
-    /// <summary>The level screen's builder: the level view, its input chain and the on-screen controls.</summary>
+    /// <summary>The level screen's builder.</summary>
     public void BuildScreen(World world)
     {
         _handle.Clear();
-        var screen = world.CreateObject("LevelScreen");
-        var view = new LevelView(_configs, _tuning,
-            new DefaultEntityCreator(EntityTemplates.CreateDefault(_art, _services.Audio)))
-        {
-            AudioManager = _services.Audio,
-            ShopBoosterManager = _services.ShopBoosters,
-            LevelService = _services.Levels,
-        };
-        if (RandomFactory != null)
-        {
-            view.RandomManager = RandomFactory(_building);
-        }
-        View = screen.AddComponent(view);
-        view.InputDetector = new MultipleInputDetector(new IInputDetector[]
-        {
-            new KeyboardInputDetector(_engine.Input),
-            TouchControls.Build(screen, _engine.Assets.GetSprite(BOMB_ICON), world.UI.LevelInput),
-        });
-        _handle.Bind(view.ObserverManager).AddObserver(new LevelObserver
+        LevelScene.Build(world, _content);
+        _building++;
+        var scene = world.FindFirst<LevelScene>()!;
+        Scene = scene;
+        _handle.Bind(scene.LevelView.ObserverManager).AddObserver(new LevelObserver
         {
             LevelCompleted = reason =>
             {
-                var level = Level;
-                Log.Info("Level " + level + " completed: " + reason);
-                Completed?.Invoke(level, reason);
-                _engine.RunNextFrame(() => Open((level + 1) % _configs.Count));
+                Log.Info("Level " + Level + " completed: " + reason);
+                Completed?.Invoke(Level, reason);
             },
             LevelFailed = reason =>
             {
-                var level = Level;
-                Log.Info("Level " + level + " failed: " + reason);
-                Failed?.Invoke(level, reason);
-                _engine.RunNextFrame(() => Open(level));
+                Log.Info("Level " + Level + " failed: " + reason);
+                Failed?.Invoke(Level, reason);
             },
         });
+        // The screen that loaded this one starts its level right after the load.
+        _engine.RunNextFrame(() => Check(scene));
     }
 
-    private void LoadLevel(LevelView view, int level)
+    // The menu and the map are not built yet: their departures open the level screen at the highest open level.
+    private void BuildStandIn(World world)
     {
-        Level = level;
-        if (!view.LoadLevel(level))
+        BuildScreen(world);
+        Start(Scene!, Math.Clamp(_services.Levels.MaxLevel, 0, Math.Max(0, _configs.Count - 1)));
+    }
+
+    private void Start(LevelScene scene, int level)
+    {
+        scene.LoadLevel(level);
+        scene.ShowIntro();
+        Check(scene);
+    }
+
+    // Once per screen: reports the level opened, or shows why it could not be and moves on.
+    private void Check(LevelScene scene)
+    {
+        if (scene != Scene || scene.GameObject.IsDestroyed || scene == _checked)
         {
-            Skip(view, level, view.LoadError ?? "the level view refused it");
             return;
         }
-        _unloadableInARow = 0;
-        Opened?.Invoke(level);
-    }
-
-    private void Skip(LevelView view, int level, string error)
-    {
+        _checked = scene;
+        Level = scene.Level;
+        if (scene.LevelView.Config != null && scene.LevelView.Level == scene.Level)
+        {
+            _unloadableInARow = 0;
+            Opened?.Invoke(Level);
+            return;
+        }
+        var error = scene.LevelView.LoadError ?? "the level view refused it";
         _unloadableInARow++;
-        int? next = _unloadableInARow < _configs.Count ? (level + 1) % _configs.Count : null;
-        LevelErrorScreen.Build(view.GameObject, level, error, next);
-        LoadFailed?.Invoke(level, error);
+        int? next = _unloadableInARow < _configs.Count ? (Level + 1) % _configs.Count : null;
+        LevelErrorScreen.Build(scene.GameObject, Level, error, next);
+        LoadFailed?.Invoke(Level, error);
         if (next is int nextLevel)
         {
-            OpenAfterPause(view, nextLevel).Forget();
+            OpenAfterPause(scene, nextLevel).Forget();
         }
     }
 
-    private async Task OpenAfterPause(LevelView view, int level)
+    private async Task OpenAfterPause(LevelScene scene, int level)
     {
         await _engine.Time.Delay(ERROR_HOLD_SECONDS);
-        if (View == view)
+        if (Scene == scene)
         {
             Open(level);
         }

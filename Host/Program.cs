@@ -78,14 +78,38 @@ internal static class Program
             StopAtLevelEnd = options.UntilLevelEnd,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed);
-        game.Flow.Opened = _ =>
+        // A fixed-step run waits for its stand-in ads in frame time, so it repeats frame for frame.
+        var adsTime = options.FixedStep ? new FrameTimeProvider(engine) : null;
+        var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Level, options.Seed,
+            adsTime);
+        var steps = options.StepsPath == null
+            ? null
+            : engine.World.CreateObject("Steps").AddComponent(new StepRunner(
+                StepScript.Parse(File.ReadAllText(options.StepsPath)), backend.Scripted, window.TakeScreenshot));
+        if (steps != null)
         {
-            backend.MarkLevelStart();
-            game.Flow.Opened = null;
+            backend.StopWhen = () => steps.IsDone;
+        }
+        var started = false;
+        game.Flow.Opened = level =>
+        {
+            if (!started)
+            {
+                started = true;
+                backend.MarkLevelStart();
+            }
+            steps?.Notify(StepScript.Kind.UntilOpened, level);
         };
-        game.Flow.Completed = (_, _) => backend.MarkLevelEnd();
-        game.Flow.Failed = (_, _) => backend.MarkLevelEnd();
+        game.Flow.Completed = (_, _) =>
+        {
+            backend.MarkLevelEnd();
+            steps?.Notify(StepScript.Kind.UntilCompleted, 0);
+        };
+        game.Flow.Failed = (_, _) =>
+        {
+            backend.MarkLevelEnd();
+            steps?.Notify(StepScript.Kind.UntilFailed, 0);
+        };
         game.Moment = moment =>
         {
             if (options.MomentShots.TryGetValue(moment, out var path))

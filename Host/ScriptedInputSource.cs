@@ -21,6 +21,9 @@ public sealed class ScriptedInputSource : IInputSource
     /// <inheritdoc />
     public PointerState Pointer => _combined.Pointer;
 
+    /// <summary>The scripted input laid over the device's.</summary>
+    public ScriptedInput Scripted => _script;
+
     /// <summary>Plays the script from its first row again, counting frames from the next poll.</summary>
     public void Restart()
     {

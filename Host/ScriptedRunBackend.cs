@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.Numerics;
@@ -18,7 +19,7 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
 {
     private readonly IBackend _inner;
     private readonly IInputSource _input;
-    private readonly ScriptedInputSource? _script;
+    private readonly ScriptedInputSource _script;
     private readonly float? _fixedDelta;
     private readonly SortedList<long, string> _shots;
     private readonly Stopwatch _clock = new();
@@ -31,8 +32,8 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     public ScriptedRunBackend(IBackend inner, KeyScript? script, float? fixedDelta, SortedList<long, string> shots)
     {
         _inner = inner;
-        _script = script == null ? null : new ScriptedInputSource(inner.Input, script);
-        _input = _script ?? inner.Input;
+        _script = new ScriptedInputSource(inner.Input, script ?? new KeyScript());
+        _input = _script;
         _fixedDelta = fixedDelta;
         _shots = shots;
         _scriptEnd = script == null || script.Rows.Count == 0 ? 0 : script.Rows[script.Rows.Count - 1].Frame;
@@ -40,6 +41,9 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
 
     /// <summary>Whether the run closes at the level's end (see <see cref="MarkLevelEnd"/>).</summary>
     public bool StopAtLevelEnd { get; init; }
+
+    /// <summary>Closes the run once it answers true (a step script played to its end).</summary>
+    public Func<bool>? StopWhen { get; set; }
 
     /// <summary>Notes that the first level has completed or failed.</summary>
     public void MarkLevelEnd() => _levelEnded = true;
@@ -54,6 +58,9 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
         _script?.Restart();
     }
 
+    /// <summary>The scripted pointer (and keys) laid over the device's input.</summary>
+    public ScriptedInput Scripted => _script.Scripted;
+
     /// <summary>Frames drawn so far.</summary>
     public long Frames => _frames;
 
@@ -64,7 +71,7 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     public IInputSource Input => _input;
     public IAudioDevice Audio => _inner.Audio;
     public Vector2 DesignSize => _inner.DesignSize;
-    public bool ShouldClose => _inner.ShouldClose || (StopAtLevelEnd && _levelEnded && _levelFrames >= _scriptEnd &&
+    public bool ShouldClose => _inner.ShouldClose || (StopWhen?.Invoke() ?? false) || (StopAtLevelEnd && _levelEnded && _levelFrames >= _scriptEnd &&
         (_shots.Count == 0 || _shots.Keys[_shots.Count - 1] <= _levelFrames));
 
     public float FrameDelta

@@ -10,7 +10,7 @@ public static class HostLauncher
 {
     public const string XVFB_SCREEN = "-screen 0 1280x720x24";
 
-    private static readonly TimeSpan _timeout = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan _defaultTimeout = TimeSpan.FromMinutes(2);
 
     /// <summary>The host assembly built beside the tests.</summary>
     public static string HostAssembly => Path.Combine(AppContext.BaseDirectory, "BlastGrid.dll");
@@ -33,7 +33,15 @@ public static class HostLauncher
 
     /// <summary>Runs the host as <see cref="Run(string, string[])"/> does, with no display at all when
     /// <paramref name="withDisplay"/> is false.</summary>
-    public static (int ExitCode, string Output) Run(string dataHome, bool withDisplay, params string[] hostArgs)
+    public static (int ExitCode, string Output) Run(string dataHome, bool withDisplay, params string[] hostArgs) =>
+        Run(dataHome, withDisplay, _defaultTimeout, hostArgs);
+
+    /// <summary>Runs the host as <see cref="Run(string, string[])"/> does, waiting for it at most
+    /// <paramref name="timeout"/> (long scripted plays).</summary>
+    public static (int ExitCode, string Output) Run(string dataHome, TimeSpan timeout, params string[] hostArgs) =>
+        Run(dataHome, true, timeout, hostArgs);
+
+    private static (int ExitCode, string Output) Run(string dataHome, bool withDisplay, TimeSpan timeout, string[] hostArgs)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
@@ -79,11 +87,11 @@ public static class HostLauncher
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(_timeout))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(true);
             process.WaitForExit();
-            return (-1, "Host did not exit within " + _timeout + "\n" + Text(output));
+            return (-1, "Host did not exit within " + timeout + "\n" + Text(output));
         }
         process.WaitForExit();
         return (process.ExitCode, Text(output));

@@ -22,7 +22,10 @@ public static class LevelPlayRecorder
     public sealed record Recording(KeyScript Script, long CompletedFrame, CompleteReason? Reason, long LevelOpenFrame,
         string Log);
 
-    public static Recording Record(int level, int seed, string dataFolder, int maxFrames = 60 * 240)
+    /// <summary>Records the bot's play of a level to its end; with <paramref name="idleAtExit"/> the keys stop when
+    /// the bot first heads for the open exit, and the hero stands there until the level ends (the reason of a
+    /// failure is then in the log as "failed REASON").</summary>
+    public static Recording Record(int level, int seed, string dataFolder, int maxFrames = 60 * 240, bool idleAtExit = false)
     {
         var backend = new HeadlessBackend(App.DesignResolution.Size);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
@@ -32,7 +35,12 @@ public static class LevelPlayRecorder
         long openFrame = -1;
         CompleteReason? reason = null;
         var log = new System.Text.StringBuilder();
-        game.Flow.Failed = (_, why) => log.Append("failed ").Append(why).Append(" at frame ").Append(engine.Time.FrameCount).Append('\n');
+        var ended = false;
+        game.Flow.Failed = (_, why) =>
+        {
+            ended = true;
+            log.Append("failed ").Append(why).Append(" at frame ").Append(engine.Time.FrameCount - openFrame).Append('\n');
+        };
         game.Flow.Completed = (_, why) =>
         {
             reason = why;
@@ -42,14 +50,23 @@ public static class LevelPlayRecorder
         var held = Array.Empty<Key>();
         try
         {
-            for (var frame = 0; frame < maxFrames && completedFrame < 0; frame++)
+            var idle = false;
+            for (var frame = 0; frame < maxFrames && completedFrame < 0 && !(idle && ended); frame++)
             {
                 if (bot == null && game.Flow.View != null)
                 {
                     bot = new LevelBot(game.Flow.View.LevelManager, backend.ScriptedInput) { FrameDelta = 1f / 60f };
                     openFrame = frame;
                 }
-                bot?.Step();
+                if (bot != null && idleAtExit && !idle && bot.Goal == BotGoal.Exit)
+                {
+                    idle = true;
+                    backend.ScriptedInput.ReleaseAll();
+                }
+                if (!idle)
+                {
+                    bot?.Step();
+                }
                 engine.Tick(1f / 60f);
                 var now = Held(backend.ScriptedInput);
                 if (bot != null && !Same(now, held))

@@ -98,6 +98,7 @@ public static class Program
         HeroArt.Build(source, content, requirements);
         MonsterArt.Build(source, content, requirements);
         BossArt.Build(source, content, requirements);
+        HudArt.Build(source, content, requirements);
         BackgroundArt.Build(requirements);
         FontArt.Build(source, content, requirements);
         return content;

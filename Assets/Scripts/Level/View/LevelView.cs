@@ -70,6 +70,9 @@ public sealed partial class LevelView : Component
     /// <summary>The configuration of the level loaded, none before a level is loaded.</summary>
     public ILevelConfig? Config => _levelConfig;
 
+    /// <summary>How many levels are configured.</summary>
+    public int LevelCount => _levelConfigs.Count;
+
     /// <summary>The index of the level loaded.</summary>
     public int Level => _level;
 

@@ -1,0 +1,124 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Tweening;
+using Engine.UI;
+using Tamb;
+
+namespace App;
+
+public sealed partial class LevelScene
+{
+    private const float INTRO_SCALE_TIME = 0.5f;
+    private const float INTRO_HOLD_TIME = 1.5f;
+
+    /// <summary>Starts the level of that 0-based index: the play number, the start events and the world.</summary>
+    public void LoadLevel(int level)
+    {
+        Initialize();
+        _level = level;
+        LogCall("", SOURCE_PATH);
+        _levelId = _levelService.CurrentLevelId;
+        _levelService.CurrentLevelId = _levelId + 1;
+        _analyticsManager.LogEvent(new PlayStartEvent { Level = level, LevelId = _levelId });
+        _analyticsManager.LogEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "conversion_play_start_{0}", level));
+        _levelView.LoadLevel(level);
+        _elapsed = 0;
+        _reviveCount = 0;
+        _levelLoaded = true;
+    }
+
+    /// <summary>The intro title: it scales in, holds and scales out while the level stands still; the level then
+    /// starts, 2.5 s after the call.</summary>
+    public void ShowIntro()
+    {
+        _introText.Text = _levelView.HasBosses
+            ? "BOSS " + BossTitleName().ToUpperInvariant() + "\nSTART"
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "STAGE {0}-{1}\nSTART",
+                _level / 10 + 1, _level % 10 + 1);
+        _controllerLayer.SetActive(false);
+        _introLayer.SetActive(true);
+        Hold(PauseReason.Intro);
+        var rect = _introText.GameObject.GetComponent<UIRect>()!;
+        rect.Scale = Vector2.Zero;
+        _introTween?.Kill();
+        _introTween = World!.Tweens.Sequence()
+            .Append(rect.TweenScale(Vector2.One, INTRO_SCALE_TIME).SetEase(Ease.OutBack))
+            .AppendInterval(INTRO_HOLD_TIME)
+            .Append(rect.TweenScale(Vector2.Zero, INTRO_SCALE_TIME).SetEase(Ease.InBack))
+            .AppendCallback(EndIntro);
+    }
+
+    /// <summary>The pause button: the pause dialog over the paused level.</summary>
+    public void OnPauseButtonPressed()
+    {
+        if (!Press("pause"))
+        {
+            return;
+        }
+        Utils.NoAwait(async () =>
+        {
+            Hold(PauseReason.PauseDialog);
+            var dialog = await PauseDialog.Show(_canvas);
+            dialog.DidHideCallback = OnPauseDialogHidden;
+        });
+    }
+
+    /// <summary>The booster button: the shop on its booster tab over the paused level; what was bought enters the
+    /// level when it closes.</summary>
+    public void OnBoosterButtonPressed()
+    {
+        if (!Press("booster"))
+        {
+            return;
+        }
+        Hold(PauseReason.BoosterShop);
+        Utils.NoAwait(async () =>
+        {
+            var dialog = await ShopDialog.Show(_canvas);
+            dialog.ShowTab(ShopDialog.TabType.Booster);
+            dialog.DidHideCallback = () =>
+            {
+                _levelView.ApplyShopBooster();
+                Release(PauseReason.BoosterShop);
+            };
+        });
+    }
+
+    private void EndIntro()
+    {
+        _introTween = null;
+        _controllerLayer.SetActive(true);
+        _introLayer.SetActive(false);
+        Release(PauseReason.Intro);
+        if (_level == 0)
+        {
+            _levelView.ShowTutorial(8, new[] { CharacterDialog.FindAndDestroyGate, CharacterDialog.KillAllEnemies });
+        }
+    }
+
+    // The boss panel's name, or the configured boss skin's when no boss has reported one.
+    private string BossTitleName()
+    {
+        var name = _bossStats.Name;
+        return name.Length > 0 ? name : _bossStats.NameOf(_levelView.BossSkin);
+    }
+
+    // A screen button's press: ignored while a departure runs or a dialog holds the level; else the log line, the
+    // click event and the click sound.
+    private bool Press(string button, [CallerMemberName] string member = "")
+    {
+        if (_departing || (_pauses & (PauseReason.PauseDialog | PauseReason.BoosterShop | PauseReason.ResultDialog)) != 0)
+        {
+            return false;
+        }
+        LogCall(member, SOURCE_PATH);
+        _analyticsManager.LogEvent(new ClickEvent { Button = button });
+        _audioManager.PlaySound(Audio.Click);
+        return true;
+    }
+
+    private void LogCall(string member, string path, [CallerMemberName] string caller = "",
+        [CallerLineNumber] int line = 0) =>
+        _logManager.Log("", member.Length > 0 ? member : caller, path, line);
+}

@@ -1,0 +1,233 @@
+using System;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Tamb;
+
+namespace App;
+
+/// <summary>
+/// The level screen's controller beside the level view: wires the view's events to the HUD (counters, boss panel,
+/// action buttons), the timer text, the intro title, the pause and booster buttons, the result dialogs and every
+/// departure from the screen. The world runs only while no owner (intro, pause dialog, booster shop, result dialog,
+/// departure) holds the level's pause.
+/// </summary>
+public sealed partial class LevelScene : Component
+{
+    public const string SOURCE_PATH = "Assets/Scripts/UI/LevelScene";
+    private const string TIME_FORMAT = "{0:0}:{1:00}";
+    private const int COUNTDOWN_SECONDS = 10;
+
+    private static readonly Color _timeNormal = Color.White;
+    private static readonly Color _timeRed = new(1, 0, 0, 1);
+
+    private Canvas _canvas = null!;
+    private GameObject _introLayer = null!;
+    private UIText _introText = null!;
+    private UIText _timeText = null!;
+    private StatsLayer _statsLayer = null!;
+    private LevelView _levelView = null!;
+    private GameObject _controllerLayer = null!;
+    private Joystick _joystick = null!;
+    private ButtonControllerView _bombButton = null!;
+    private ButtonControllerView _shieldButton = null!;
+    private ButtonControllerView _throughBombButton = null!;
+    private ButtonControllerView _throughSoftBlockButton = null!;
+    private BossStats _bossStats = null!;
+    private BossThemeTransition _themeTransition = null!;
+    private bool _initialized;
+    private bool _isPixel;
+    private int _level;
+    private IAdsManager _adsManager = null!;
+    private IAnalyticsManager _analyticsManager = null!;
+    private IAudioManager _audioManager = null!;
+    private ILogManager _logManager = null!;
+    private ISceneLoader _sceneLoader = null!;
+    private ObserverHandle _handle = null!;
+    private ILevelService _levelService = null!;
+    private IStoreManager _storeManager = null!;
+    private IShopBoosterManager _shopBoosterManager = null!;
+    private Engine.Tweening.Tween? _introTween;
+    private int _countDown = -1;
+    private float _elapsed;
+    private int _reviveCount;
+    private int _levelId;
+    private bool _levelLoaded;
+    private PauseReason _pauses;
+
+    /// <summary>The owners of the level's pause.</summary>
+    [Flags]
+    public enum PauseReason
+    {
+        None = 0,
+        Intro = 1,
+        PauseDialog = 2,
+        BoosterShop = 4,
+        ResultDialog = 8,
+        Departure = 16,
+    }
+
+    public LevelView LevelView => _levelView;
+
+    /// <summary>The 0-based index of the level played.</summary>
+    public int Level => _level;
+
+    /// <summary>Revives on this screen so far.</summary>
+    public int ReviveCount => _reviveCount;
+
+    /// <summary>The owners holding the level's pause now.</summary>
+    public PauseReason Pauses => _pauses;
+
+    public bool IsPixel => _isPixel;
+
+    public Canvas Canvas => _canvas;
+
+    public GameObject ControllerLayer => _controllerLayer;
+
+    public BossStats BossStats => _bossStats;
+
+    public StatsLayer StatsLayer => _statsLayer;
+
+    public UIText TimeText => _timeText;
+
+    public UIText IntroText => _introText;
+
+    public GameObject IntroLayer => _introLayer;
+
+    public BossThemeTransition ThemeTransition => _themeTransition;
+
+    public ButtonControllerView ShieldButton => _shieldButton;
+
+    public ButtonControllerView ThroughBombButton => _throughBombButton;
+
+    public ButtonControllerView ThroughSoftBlockButton => _throughSoftBlockButton;
+
+    public ButtonControllerView BombButton => _bombButton;
+
+    public Joystick Joystick => _joystick;
+
+    private void Initialize()
+    {
+        if (_initialized)
+        {
+            return;
+        }
+        _initialized = true;
+        _adsManager = ServiceLocator.Resolve<IAdsManager>();
+        _analyticsManager = ServiceLocator.Resolve<IAnalyticsManager>();
+        _audioManager = ServiceLocator.Resolve<IAudioManager>();
+        _logManager = ServiceLocator.Resolve<ILogManager>();
+        _sceneLoader = ServiceLocator.Resolve<ISceneLoader>();
+        _storeManager = ServiceLocator.Resolve<IStoreManager>();
+        _levelService = ServiceLocator.Resolve<ILevelService>();
+        _shopBoosterManager = ServiceLocator.Resolve<IShopBoosterManager>();
+        _handle = new ObserverHandle();
+        _isPixel = true;
+    }
+
+    protected override void OnCreate()
+    {
+        Initialize();
+        _analyticsManager.PushScreen("level_scene");
+        // The level's physics has no gravity and advances only in the entity manager's steps.
+        _bombButton.IsCounterVisible = false;
+        _handle.Bind(_levelView.ObserverManager).AddObserver(new LevelObserver
+        {
+            LevelExitTriggered = OnLevelExitTriggered,
+            HealthBossChanged = health =>
+            {
+                _bossStats.GameObject.SetActive(true);
+                _bossStats.Health = health;
+            },
+            SkinBossChanged = skin =>
+            {
+                _bossStats.GameObject.SetActive(true);
+                _bossStats.Skin = skin;
+            },
+            StatsChanged = UpdateStats,
+            LevelCompleting = () => _controllerLayer.SetActive(false),
+            LevelCompleted = CompleteLevel,
+            LevelFailing = () => _controllerLayer.SetActive(false),
+            LevelFailed = FailLevel,
+            TimeRemaining1Min = () => { },
+        });
+        _levelView.InputDetector = new MultipleInputDetector(new IInputDetector[]
+        {
+            new KeyboardInputDetector(World!.Engine!.Input),
+            new TouchInputDetector(new BridgeMoveController(() => _joystick.Direction), _bombButton, _shieldButton,
+                _throughBombButton, _throughSoftBlockButton),
+        });
+        UpdateStats();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _handle?.Clear();
+        _introTween?.Kill();
+        _introTween = null;
+        _analyticsManager?.PopAllScreens();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (!_levelLoaded)
+        {
+            return;
+        }
+        _elapsed += deltaTime;
+        var previous = _countDown;
+        _countDown = (int)MathF.Floor(_levelView.RemainingTime);
+        _timeText.SetText(TIME_FORMAT, _countDown / 60, _countDown % 60);
+        if (_countDown <= COUNTDOWN_SECONDS)
+        {
+            _timeText.Color = _timeRed;
+            if (_countDown != previous && _countDown == COUNTDOWN_SECONDS)
+            {
+                _audioManager.PlaySound(Audio.Countdown);
+            }
+        }
+        else
+        {
+            // Back above 10 s (after a revive) the timer reads normally again.
+            _timeText.Color = _timeNormal;
+        }
+    }
+
+    /// <summary>Takes the level's pause for <paramref name="reason"/>.</summary>
+    public void Hold(PauseReason reason) => SetPauses(_pauses | reason);
+
+    /// <summary>Gives up <paramref name="reason"/>'s hold; the world runs again once no owner holds the pause.</summary>
+    public void Release(PauseReason reason) => SetPauses(_pauses & ~reason);
+
+    private void SetPauses(PauseReason pauses)
+    {
+        _pauses = pauses;
+        _levelView.IsPaused = pauses != PauseReason.None;
+    }
+
+    private void UpdateStats()
+    {
+        var characters = _levelView.LevelManager.CharacterManager;
+        var boosters = characters.BoosterManager;
+        _statsLayer.Fire = characters.GetStats(CharacterStats.BombFireLength);
+        _statsLayer.Bomb = characters.GetStats(CharacterStats.MaxBombCount);
+        _statsLayer.Speed = characters.GetStats(CharacterStats.Speed);
+        _statsLayer.Health = boosters.GetStackableBooster(BoosterType.Heart) +
+            _shopBoosterManager.CountBooster(BoosterType.Heart);
+        _statsLayer.Shield = boosters.GetStackableBooster(BoosterType.Shield) +
+            _shopBoosterManager.CountBooster(BoosterType.Shield);
+        _shieldButton.Count = _statsLayer.Shield;
+        _throughBombButton.Count = boosters.GetStackableBooster(BoosterType.ThroughBomb) +
+            _shopBoosterManager.CountBooster(BoosterType.ThroughBomb);
+        _throughSoftBlockButton.Count = boosters.GetStackableBooster(BoosterType.ThroughSoftBlock) +
+            _shopBoosterManager.CountBooster(BoosterType.ThroughSoftBlock);
+    }
+
+    private void OnLevelExitTriggered()
+    {
+        if (_level == 0)
+        {
+            _levelView.ShowTutorial(4, new[] { CharacterDialog.WalkThroughTheGate });
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System;
+using System.Collections.Generic;
+using System.Threading;
+using Engine.Core;
+
+namespace Host;
+
+/// <summary>
+/// Time that advances with the engine's frames, for scripted fixed-step runs: timers (and so every wait of a service
+/// on this provider) fire on the game thread at the frame their time is reached, so a run repeats frame for frame.
+/// </summary>
+public sealed class FrameTimeProvider : TimeProvider
+{
+    private static readonly DateTimeOffset _epoch = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    private readonly List<FrameTimer> _timers = new();
+    private readonly List<FrameTimer> _due = new();
+    private TimeSpan _now;
+
+    /// <summary>Advances with <paramref name="engine"/>'s frames from now on.</summary>
+    public FrameTimeProvider(GameEngine engine)
+    {
+        var clock = engine.World.CreateObject("FrameTime");
+        clock.KeepAcrossScreens = true;
+        clock.AddComponent(new Clock(this));
+    }
+
+    public override DateTimeOffset GetUtcNow() => _epoch + _now;
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new FrameTimer(this, callback, state);
+        timer.Change(dueTime, period);
+        return timer;
+    }
+
+    private void Advance(float seconds)
+    {
+        _now += TimeSpan.FromSeconds(seconds);
+        _due.Clear();
+        foreach (var timer in _timers)
+        {
+            if (timer.DueAt <= _now)
+            {
+                _due.Add(timer);
+            }
+        }
+        foreach (var timer in _due)
+        {
+            timer.Fire();
+        }
+    }
+
+    private sealed class Clock : Component
+    {
+        private readonly FrameTimeProvider _time;
+
+        public Clock(FrameTimeProvider time) => _time = time;
+
+        protected override void OnUpdate(float deltaTime) => _time.Advance(deltaTime);
+    }
+
+    private sealed class FrameTimer : ITimer
+    {
+        private readonly FrameTimeProvider _time;
+        private readonly TimerCallback _callback;
+        private readonly object? _state;
+        private TimeSpan _period;
+
+        public FrameTimer(FrameTimeProvider time, TimerCallback callback, object? state)
+        {
+            _time = time;
+            _callback = callback;
+            _state = state;
+        }
+
+        public TimeSpan DueAt { get; private set; }
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            _time._timers.Remove(this);
+            _period = period;
+            if (dueTime == Timeout.InfiniteTimeSpan)
+            {
+                return true;
+            }
+            DueAt = _time._now + dueTime;
+            _time._timers.Add(this);
+            return true;
+        }
+
+        public void Fire()
+        {
+            if (_period > TimeSpan.Zero && _period != Timeout.InfiniteTimeSpan)
+            {
+                DueAt += _period;
+            }
+            else
+            {
+                _time._timers.Remove(this);
+            }
+            _callback(_state);
+        }
+
+        public void Dispose() => _time._timers.Remove(this);
+
+        public System.Threading.Tasks.ValueTask DisposeAsync()
+        {
+            Dispose();
+            return default;
+        }
+    }
+}
