@@ -160,6 +160,8 @@ public static class CodeWarmUp
         }
         try
         {
+            // A virtual method's entry point is made lazily, and preparing one that has none yet compiles nothing.
+            method.MethodHandle.GetFunctionPointer();
             if (instantiation == null)
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);

@@ -29,8 +29,11 @@ public sealed class Transform
     // Counts writes to watched transforms, in every world.
     private static int _watchedWrites;
 
-    // Set on a transform that some cached result depends on, and on all its ancestors; never cleared.
+    // Set on the ancestors of a held transform; never cleared.
     private bool _watched;
+
+    // The cached results computed from this transform itself (see Hold).
+    private int _holders;
 
     internal Transform(GameObject gameObject)
     {
@@ -56,10 +59,7 @@ public sealed class Transform
             _localVersion++;
             _passChecked = 0;
             HasChanged = true;
-            if (_watched)
-            {
-                Interlocked.Increment(ref _watchedWrites);
-            }
+            CountWrite();
         }
     }
 
@@ -73,10 +73,7 @@ public sealed class Transform
             _localVersion++;
             _passChecked = 0;
             HasChanged = true;
-            if (_watched)
-            {
-                Interlocked.Increment(ref _watchedWrites);
-            }
+            CountWrite();
         }
     }
 
@@ -124,10 +121,29 @@ public sealed class Transform
     internal static int WatchedWrites => Volatile.Read(ref _watchedWrites);
 
     /// <summary>Whether writes to this transform are counted in <see cref="WatchedWrites"/>.</summary>
-    internal bool IsWatched => _watched;
+    internal bool IsWatched => _holders > 0 || _watched;
 
-    /// <summary>Counts the writes to this transform and its ancestors (now and after any new parent).</summary>
-    internal void Watch()
+    /// <summary>
+    /// A cache now holds a result computed from this transform: its writes and those of its ancestors (now and after
+    /// any new parent) are counted until <see cref="Release"/>.
+    /// </summary>
+    internal void Hold()
+    {
+        _holders++;
+        GameObject.Parent?.Transform.Watch();
+    }
+
+    /// <summary>A cache no longer holds what <see cref="Hold"/> announced.</summary>
+    internal void Release()
+    {
+        if (_holders > 0)
+        {
+            _holders--;
+        }
+    }
+
+    // Counts the writes to this transform and its ancestors for good.
+    private void Watch()
     {
         // An ancestor of a watched transform is watched, so the walk stops at the first one.
         for (var t = this; t != null && !t._watched; t = t.GameObject.Parent?.Transform)
@@ -136,10 +152,19 @@ public sealed class Transform
         }
     }
 
+    // A pooled object whose boxes left their scene is placed again without ending any cache's cheap pass.
+    private void CountWrite()
+    {
+        if (_holders > 0 || _watched)
+        {
+            Interlocked.Increment(ref _watchedWrites);
+        }
+    }
+
     // The object got a new parent: the world values of everything below changed.
     internal void ParentChanged()
     {
-        if (!_watched)
+        if (!IsWatched)
         {
             return;
         }

@@ -25,6 +25,9 @@ internal struct ColliderState
     /// <summary>The nearest body must be looked up again.</summary>
     public bool BodyDirty;
 
+    /// <summary>The slot's box is kept, so its transform is held (see <see cref="Transform.Hold"/>).</summary>
+    public bool Holding;
+
     /// <summary>For movers: whether the collider takes part in the current step.</summary>
     public bool Live;
 

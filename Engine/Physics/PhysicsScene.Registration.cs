@@ -43,6 +43,11 @@ public sealed partial class PhysicsScene
             ref var s = ref _states[collider.SlotIndex];
             s.Dead = true;
             s.Live = false;
+            if (s.Holding)
+            {
+                s.Holding = false;
+                s.Transform.Release();
+            }
             s.GridBuild = NOT_IN_GRID;
             // Passes skip dead slots: no full pass is due until they are dropped.
             _deadCount++;

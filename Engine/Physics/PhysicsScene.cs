@@ -209,10 +209,11 @@ public sealed partial class PhysicsScene : Component
         var count = _colliders.Count;
         if (_movers.Length < count)
         {
+            // The static bodies and mover slots listed are kept: a pass that is not full appends to them.
             var size = _states.Length;
             _movers = new int[size];
-            _staticBodies = new int[size];
-            _moverSlots = new int[size];
+            Array.Resize(ref _staticBodies, size);
+            Array.Resize(ref _moverSlots, size);
         }
         var pass = Transform.BeginPass();
         var writes = Transform.WatchedWrites;
@@ -298,9 +299,10 @@ public sealed partial class PhysicsScene : Component
                 continue;
             }
             // Its box is kept from here on: writes above it must be seen.
-            if (!transform.IsWatched)
+            if (!s.Holding)
             {
-                transform.Watch();
+                s.Holding = true;
+                transform.Hold();
             }
             if (s.BoxDirty || worldVersion != s.WorldVersion)
             {
@@ -405,7 +407,8 @@ public sealed partial class PhysicsScene : Component
         for (var i = 0; i < scratch.Count; i++)
         {
             var collider = scratch[i];
-            if (collider.Scene != null && collider.SlotIndex >= 0)
+            // A collider on an object that went inactive leaves its scene and comes back as a new slot.
+            if (collider.Scene != null && collider.SlotIndex >= 0 && collider.GameObject.ActiveInHierarchy)
             {
                 collider.Scene._states[collider.SlotIndex].BodyDirty = true;
                 collider.Scene._staticsDirty = true;

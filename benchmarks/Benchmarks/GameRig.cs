@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using System.Linq;
 using System.Threading;
 using App;
 using Engine.Assets;
@@ -30,10 +31,27 @@ public sealed class GameRig : IDisposable
         Backend = new HeadlessBackend(DesignResolution.Size);
         Engine = new GameEngine(Backend, new AssetStore(AssetStore.DefaultContentRoot));
         long covered = 0, opened = 0;
+        var jit = Environment.GetCommandLineArgs().Contains("--jit") ? new JitLog() : null;
+        var coveredAt = DateTime.MinValue;
         _platform = DesktopPlatform.Install(new DesktopDevice(_folder));
         Game = DesktopGame.Start(Engine, new KeyValueStore(_folder), seed: 1);
-        Game.Moment = moment => covered = moment == StartupOptions.COVERED ? Stopwatch.GetTimestamp() : covered;
-        Game.Flow.Opened = _ => opened = opened == 0 ? Stopwatch.GetTimestamp() : opened;
+        Game.Moment = moment =>
+        {
+            if (moment == StartupOptions.COVERED)
+            {
+                covered = Stopwatch.GetTimestamp();
+                coveredAt = DateTime.UtcNow;
+            }
+        };
+        var openedAt = DateTime.MinValue;
+        Game.Flow.Opened = _ =>
+        {
+            if (opened == 0)
+            {
+                opened = Stopwatch.GetTimestamp();
+                openedAt = DateTime.UtcNow;
+            }
+        };
         var budget = Stopwatch.StartNew();
         while (opened == 0 && budget.Elapsed.TotalSeconds < 30)
         {
@@ -50,6 +68,13 @@ public sealed class GameRig : IDisposable
         }
         Engine.Tick(FRAME);
         FirstOpenMs = opened == 0 ? double.NaN : Stopwatch.GetElapsedTime(covered).TotalMilliseconds;
+        if (jit != null)
+        {
+            // The runtime hands its events to the listener a little later.
+            Thread.Sleep(1500);
+            jit.Print(coveredAt, openedAt);
+            jit.Dispose();
+        }
         WarmedMethods = Game.CodeWarmUp.IsCompletedSuccessfully ? Game.CodeWarmUp.Result : -1;
         LevelCount = LevelView.ConfigsOf(LevelConfigList.Load(Engine.Assets)).Length;
     }

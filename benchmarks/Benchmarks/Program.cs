@@ -9,8 +9,9 @@ namespace Benchmarks;
 /// The level benchmarks. No argument or BenchmarkDotNet's own (--filter '*'): the full suite. --quick: each scenario
 /// for a fixed count with a stopwatch, one line each, and the real-time factor. --alloc: bytes allocated per
 /// fixed step, with the allocating types when there are any. --frame: the engine's whole frame on each screen.
-/// --scale [W H N]: the level against its peer by map size and monsters. --open [--each]: level opens through the
-/// game's start-up (a fresh process each time for the first); --cold-open: the first open with nothing compiled ahead.
+/// --scale [W H N]: the level against its peer by map size and monsters. --open [--each] [--jit]: level opens
+/// through the game's start-up (a fresh process each time for the first; --jit lists what the first open compiles);
+/// --cold-open: the first open with nothing compiled ahead.
 /// --soak: the busy level alone for a long run (to attach a profiler).
 /// </summary>
 public static class Program

@@ -272,6 +272,36 @@ public class EntityManagerTests
         Assert.True(probe.IsAlive);
     }
 
+    [Fact]
+    public void OnlyComponentsWithUpdateCallbacksAreWalkedAndOneGivenACallbackLaterJoinsInItsPlace()
+    {
+        using var level = new HeadlessLevel().WithUpdateActivity();
+        var order = new List<string>();
+        var first = level.Create<ProbeEntity>();
+        var idle = level.Create<ProbeMarker>();
+        var last = level.Create<ProbeEntity>();
+        first.Updated = (_, _) => order.Add("first");
+        last.Updated = (_, _) => order.Add("last");
+        var manager = (DefaultEntityManager)level.Entities;
+        Assert.Equal(new[] { first.Updater, last.Updater }, manager.WorkingUpdates);
+
+        // A callback added during a step joins after the walk, at the idle component's place in the update list.
+        var given = false;
+        first.Updated = (_, _) =>
+        {
+            order.Add("first");
+            if (!given)
+            {
+                given = true;
+                idle.GameObject.GetComponent<UpdateComponent>()!.OnUpdate(_ => order.Add("idle"));
+            }
+        };
+        level.Frame(0.02f);
+        level.Frame(0.02f);
+
+        Assert.Equal(new[] { "last", "first", "last", "idle", "first" }, order);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -346,6 +376,16 @@ public class EntityManagerTests
         {
             Assert.Equal(i, Record(updates[i].Entity!).ComponentTree[0]);
         }
+        // The walked list is the update list without its idle components, in the same order.
+        var working = new List<UpdateComponent>();
+        for (var i = 0; i < updates.Count; i++)
+        {
+            if (updates[i].HasUpdateWork)
+            {
+                working.Add(updates[i]);
+            }
+        }
+        Assert.Equal(working, ((DefaultEntityManager)level.Entities).WorkingUpdates);
         foreach (var e in dead)
         {
             Assert.False(e.IsAlive);

@@ -23,6 +23,31 @@ public class CodeWarmUpTests
         Assert.Equal(10, sum);
     }
 
+    [Fact]
+    public async Task WarmedInterfaceImplementationsNeedNoCompilingWhenFirstCalled()
+    {
+        await CodeWarmUp.Start(typeof(WarmUpFixture).Assembly);
+        IShape shape = new Square();
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var corners = shape.Corners();
+        var after = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.Equal(before, after);
+        Assert.Equal(4, corners);
+    }
+
+    private interface IShape
+    {
+        int Corners();
+    }
+
+    private sealed class Square : IShape
+    {
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public int Corners() => 4;
+    }
+
     private static class WarmUpFixture
     {
         [MethodImpl(MethodImplOptions.NoInlining)]

@@ -83,6 +83,25 @@ public class PhysicsSceneCrowdTests
         }
     }
 
+    // Statics arriving in numbers that outgrow the scene's lists, with no full pass due, leave the movers listed.
+    [Fact]
+    public void MoversStayListedWhenArrivingStaticsOutgrowTheLists()
+    {
+        var level = new PhysicsTestLevel();
+        level.Block("wall", 0.5f, 0, TestLayers.NORMAL);
+        level.Box("mover", 0, 0, 0.8f, TestLayers.NORMAL, true, BodyType.Kinematic);
+        level.Step();
+        Assert.Equal(1, level.Scene.ContactCount);
+
+        for (var i = 0; i < 200; i++)
+        {
+            level.Block("far" + i, 100 + 2 * i, 100, TestLayers.NORMAL);
+        }
+        level.Step();
+
+        Assert.Equal(1, level.Scene.ContactCount);
+    }
+
     // A crowd of objects with two boxes each, all on one spot: one pair per two objects, each side told once.
     [Fact]
     public void ACrowdOfObjectsWithTwoBoxesMakesOnePairPerTwoObjects()

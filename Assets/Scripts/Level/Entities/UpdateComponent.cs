@@ -14,6 +14,15 @@ public sealed class UpdateComponent : EntityComponent
 
     public float TimeMultiplier { get; set; } = 1;
 
+    /// <summary>Whether any update callback is registered (only those are walked each step).</summary>
+    public bool HasUpdateWork => _updateCallbacks.Count > 0;
+
+    /// <summary>The manager whose update-component list holds this, while registered.</summary>
+    internal DefaultEntityManager? Owner { get; set; }
+
+    /// <summary>Position in the owner's update-component list, -1 when not in it.</summary>
+    internal int ListPosition { get; set; } = -1;
+
     public UpdateComponent OnBegin(Action callback)
     {
         _beginCallbacks.Add(callback);
@@ -41,6 +50,10 @@ public sealed class UpdateComponent : EntityComponent
     public UpdateComponent OnUpdate(Action<float> callback)
     {
         _updateCallbacks.Add(callback);
+        if (_updateCallbacks.Count == 1)
+        {
+            Owner?.AddUpdateWork(this);
+        }
         return this;
     }
 

@@ -134,7 +134,13 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
         {
             var list = GetList(UPDATE_COMPONENT_KEY, typeof(UpdateComponent));
             record.ComponentTree[0] = list.Count;
+            update.ListPosition = list.Count;
+            update.Owner = this;
             list.Add(update);
+            if (update.HasUpdateWork)
+            {
+                _working.Add(update);
+            }
         }
         var tree = _treeCache.GetTree(entity.GetType());
         for (var k = 0; k < tree.Count && k < IndexTree.SIZE - 1; k++)
@@ -181,8 +187,11 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
         {
             if (record.Update != null)
             {
+                RemoveUpdate(record.Update);
                 RemoveAt(GetList(UPDATE_COMPONENT_KEY, typeof(UpdateComponent)), record.ComponentTree[0], -1);
                 record.ComponentTree[0] = -1;
+                record.Update.ListPosition = -1;
+                record.Update.Owner = null;
             }
             var tree = _treeCache.GetTree(entity.GetType());
             for (var k = 0; k < tree.Count && k < IndexTree.SIZE - 1; k++)
@@ -211,6 +220,7 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
             if (slot == -1)
             {
                 movedRecord.ComponentTree[0] = position;
+                ((UpdateComponent)moved).ListPosition = position;
             }
             else
             {
