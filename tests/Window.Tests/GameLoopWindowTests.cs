@@ -12,7 +12,7 @@ namespace Window.Tests;
 
 /// <summary>
 /// The whole game loop through the real host, its pointer routing and keyboard chain, seeded at a fixed step: from
-/// start-up into the first level, played to completion by the recorded keys, the reward taken, on to the next level,
+/// start-up into the first level, played to completion by the recorded keys, the reward doubled by a rewarded ad, on to the next level,
 /// out through the pause dialog (the departure's interstitial), the map showing the second level open; a skin bought
 /// and equipped on the skin screen; then a restart that shows the same progress and the same skin.
 /// </summary>
@@ -58,7 +58,7 @@ public sealed class GameLoopWindowTests : IDisposable
         // player would.
         Run(data, "first", recording.CompletedFrame + 4000, keys,
             "until opened 0", "until completed", "wait 40", "shot " + Shot("loop-completed.png"),
-            "press RejectButton", "until opened 1", "wait 240", "press PauseButton", "wait 20", "press MenuButton",
+            "press AdsButton", "until opened 1", "wait 240", "press PauseButton", "wait 20", "press MenuButton",
             "wait 90", "shot " + Shot("loop-interstitial.png"), "press StageButton", "wait 40",
             "shot " + Shot("loop-map.png"), "press MenuButton", "press HeroesButton", "wait 30",
             "press SkinHeroItem3/BtnCost", "press LayerOwned/BtnEquip", "wait 10", "shot " + Shot("loop-skins.png"),
@@ -70,11 +70,12 @@ public sealed class GameLoopWindowTests : IDisposable
             "press StageButton", "wait 40", "shot " + Shot("loop-map-again.png"), "press MenuButton",
             "press HeroesButton", "wait 30", "shot " + Shot("loop-skins-again.png"));
 
-        // Progress and the skin were saved: level 2 (index 1) is the highest open, Artemis is worn, 500 + 10 - 400 gems.
+        // Progress and the skin were saved: level 2 (index 1) is the highest open, Artemis is worn, and the reward was
+        // doubled by the rewarded test ad watched to the end: 500 + 2 x 10 - 400 gems.
         var saved = new KeyValueStore(Path.Combine(data, "BlastGrid"));
         Assert.Contains("\"currentLevel\":1", saved.GetString("level_data"));
         Assert.Contains("\"currentCharacterSkin\":" + (int)CharacterSkin.Artemis, saved.GetString("skin_data"));
-        Assert.Contains("\"gem\":110", saved.GetString(DefaultStoreManager.DATA_KEY));
+        Assert.Contains("\"gem\":120", saved.GetString(DefaultStoreManager.DATA_KEY));
 
         // The departure's interstitial: the simulated network's test ad covers the whole screen.
         var covered = ScreenshotPixels.Load(Shot("loop-interstitial.png"));
