@@ -65,10 +65,12 @@ public sealed class GameLoopWindowTests : IDisposable
             "press MenuButton", "wait 40", "shot " + Shot("loop-menu.png"));
         var log = File.ReadAllText(Path.Combine(data, "BlastGrid", "log.txt"));
         Assert.Contains("Level 0 completed: EnterDoor", log);
-        Run(data, "second", 3000, null,
+        // The second run is offline: the menu's free gems answer with the facade's "No internet" message.
+        Run(data, "second", 3600, null,
             "until opened 0", "wait 240", "press PauseButton", "wait 20", "press MenuButton", "wait 40",
             "press StageButton", "wait 40", "shot " + Shot("loop-map-again.png"), "press MenuButton",
-            "press HeroesButton", "wait 30", "shot " + Shot("loop-skins-again.png"));
+            "press HeroesButton", "wait 30", "shot " + Shot("loop-skins-again.png"), "press MenuButton", "wait 40",
+            "press FreeGemsButton", "wait 60", "shot " + Shot("loop-no-internet.png"), "press OkButton", "wait 20");
 
         // Progress and the skin were saved: level 2 (index 1) is the highest open, Artemis is worn, and the reward was
         // doubled by the rewarded test ad watched to the end: 500 + 2 x 10 - 400 gems.
@@ -112,6 +114,11 @@ public sealed class GameLoopWindowTests : IDisposable
         {
             args.Add("--script");
             args.Add(keys);
+        }
+        else
+        {
+            args.Add("--offline-from");
+            args.Add("1");
         }
         var (exitCode, output) = HostLauncher.Run(data, TimeSpan.FromMinutes(5), args.ToArray());
         var log = File.ReadAllText(Path.Combine(data, "BlastGrid", "log.txt"));
