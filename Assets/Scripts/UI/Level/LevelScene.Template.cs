@@ -35,7 +35,7 @@ public sealed partial class LevelScene
         var scene = new LevelScene { _levelView = view };
         var canvas = UIFactory.Canvas(world, "LevelCanvas", CanvasOrder.SCREEN);
         scene._canvas = canvas;
-        var hud = canvas.GameObject;
+        var hud = ScreenStyle.SafeArea(canvas.GameObject);
 
         var timer = DialogStyle.Panel(hud, "TimePlate", DialogArt.PANEL_INSET, new Vector2(180, 64), new Vector2(0, -318), _plate);
         scene._timeText = UIFactory.Text(timer.GameObject, "TimeText", "0:00", 44, new Vector2(170, 56));

@@ -43,7 +43,7 @@ public sealed partial class MapScene
     private static void Build(World world, IReadOnlyList<ILevelConfig?> levels)
     {
         var canvas = ScreenStyle.Canvas(world, "MapScene", null, BACKDROP_FILL);
-        var node = canvas.GameObject;
+        var node = ScreenStyle.SafeArea(canvas.GameObject);
         var map = new MapScene();
         var worlds = Worlds(levels);
         var width = UIRect.DEFAULT_DESIGN_SIZE.X / Math.Max(1, worlds.Count);
@@ -63,7 +63,7 @@ public sealed partial class MapScene
         }
         DialogStyle.IconButton(node, "MenuButton", DialogArt.ICON_HOME, ButtonLook.Red, new Vector2(-576, -304), map,
             nameof(OnMenuButtonPressed));
-        node.AddComponent(map);
+        canvas.GameObject.AddComponent(map);
     }
 
     // A winding path through the world's part: two buttons a row, the row's order turning each time.

@@ -17,7 +17,7 @@ public sealed partial class MenuScene
     public static void Build(World world)
     {
         var canvas = ScreenStyle.Canvas(world, "MenuScene", ScreenArt.MENU_BACKDROP, BACKDROP_FILL);
-        var node = canvas.GameObject;
+        var node = ScreenStyle.SafeArea(canvas.GameObject);
         var menu = new MenuScene { _canvas = canvas };
 
         var title = ScreenArt.Get(ScreenArt.MENU_TITLE);
@@ -63,7 +63,7 @@ public sealed partial class MenuScene
             menu, nameof(OnHeroesButtonPressed));
         WideButton(node, "ShopButton", ScreenArt.ICON_SHOP, "SHOP", ButtonLook.Yellow, new Vector2(150, 260),
             menu, nameof(OnShopButtonPressed));
-        node.AddComponent(menu);
+        canvas.GameObject.AddComponent(menu);
     }
 
     private static void WideButton(GameObject parent, string name, string icon, string label, ButtonLook look,

@@ -25,6 +25,15 @@ public static class ScreenStyle
         return canvas;
     }
 
+    /// <summary>The screen's panel that keeps its widgets inside the device's safe area: a box stretched over the
+    /// canvas, fitted by <see cref="Tamb.SafeAreaLayer"/>; backdrops stay outside it and fill the screen.</summary>
+    public static GameObject SafeArea(GameObject canvas)
+    {
+        var panel = UIFactory.Stretched(canvas, "SafeArea").GameObject;
+        panel.AddComponent(new Tamb.SafeAreaLayer());
+        return panel;
+    }
+
     /// <summary>A picture of the screens' sheet; without the sprite a fill of <paramref name="fill"/>.</summary>
     public static UIImage Picture(GameObject parent, string name, string frame, Vector2 size, Vector2 position,
         Color fill)

@@ -60,7 +60,7 @@ public sealed class SkinScene : Component
     public static void Build(World world)
     {
         var canvas = ScreenStyle.Canvas(world, "SkinScene", ScreenArt.SKIN_BACKDROP, BACKDROP_FILL);
-        var node = canvas.GameObject;
+        var node = ScreenStyle.SafeArea(canvas.GameObject);
         var scene = new SkinScene { _canvas = canvas };
         var hero = world.Engine == null ? null : SkeletonData.Load(world.Engine.Assets, ScreenArt.HERO_SKELETON);
         var heroes = SkinHeroLayer.Build(node, hero);
@@ -75,7 +75,7 @@ public sealed class SkinScene : Component
             scene, nameof(OnBtnMenuClicked));
         // The balance the prices are paid from; the screen has no shortcut into the shop.
         GemBar.Build(node, new Vector2(480, -304)).GameObject.FindChild("GemBarPlusButton")?.SetActive(false);
-        node.AddComponent(scene);
+        canvas.GameObject.AddComponent(scene);
     }
 
     /// <summary>Selects <paramref name="tab"/> and redraws the tabs and layers, also when already selected.</summary>

@@ -188,7 +188,7 @@ public sealed class MenuSceneTests : IDisposable
     public void ThePlayButtonPulsesBetweenFullAndNineTenthsSize()
     {
         OpenMenu();
-        var layer = _rig.H.Engine.World.FindFirst<MenuScene>()!.GameObject.FindChild("PlayButtonLayer")!
+        var layer = _rig.H.Engine.World.FindFirst<MenuScene>()!.GameObject.FindChild("SafeArea")!.FindChild("PlayButtonLayer")!
             .GetComponent<Engine.UI.UIRect>()!;
 
         _rig.H.Seconds(1f);
