@@ -67,15 +67,12 @@ public sealed class AdMob : IAdMob
             case BridgeAdCache.Lookup.Refused:
                 return null;
         }
-        var request = new CreateBannerAdRequest { adId = adId, adSize = (int)adSize };
-        if (!Utils.ToBool(_bridge.Call(CREATE_BANNER_AD, PluginJson.Write(request))))
+        var ad = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "AdMobBannerAd", _network, adId,
+            (int)adSize, () => DestroyAd(adId));
+        if (ad == null)
         {
             return null;
         }
-        var size = PluginJson.Read<BannerSizeReply>(_bridge.Call(GET_BANNER_AD_SIZE,
-            ((int)adSize).ToString(CultureInfo.InvariantCulture)));
-        var ad = new GuardedBannerAd(new DefaultBannerAd("AdMobBannerAd", _bridge, _logger, () => DestroyAd(adId),
-            _network, adId, size.width, size.height));
         _ads.Add(adId, BridgeAdKind.Banner, ad);
         return ad;
     }

@@ -64,15 +64,12 @@ public sealed class FacebookAds : IFacebookAds
             case BridgeAdCache.Lookup.Refused:
                 return null;
         }
-        var request = new CreateBannerAdRequest { adId = adId, adSize = (int)adSize };
-        if (!Utils.ToBool(_bridge.Call(CREATE_BANNER_AD, PluginJson.Write(request))))
+        var ad = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "FacebookBannerAd", _network, adId,
+            (int)adSize, () => _ads.Destroy(adId));
+        if (ad == null)
         {
             return null;
         }
-        var size = PluginJson.Read<BannerSizeReply>(_bridge.Call(GET_BANNER_AD_SIZE,
-            ((int)adSize).ToString(CultureInfo.InvariantCulture)));
-        var ad = new GuardedBannerAd(new DefaultBannerAd("FacebookBannerAd", _bridge, _logger,
-            () => _ads.Destroy(adId), _network, adId, size.width, size.height));
         _ads.Add(adId, BridgeAdKind.Banner, ad);
         return ad;
     }

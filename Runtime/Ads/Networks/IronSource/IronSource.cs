@@ -58,15 +58,8 @@ public sealed partial class IronSource : IIronSource
         {
             return _bannerAd;
         }
-        var request = new CreateBannerAdRequest { adId = adId, adSize = (int)adSize };
-        if (!Utils.ToBool(_bridge.Call(CREATE_BANNER_AD, PluginJson.Write(request))))
-        {
-            return null;
-        }
-        var size = PluginJson.Read<BannerSizeReply>(_bridge.Call(GET_BANNER_AD_SIZE,
-            ((int)adSize).ToString(CultureInfo.InvariantCulture)));
-        _bannerAd = new GuardedBannerAd(new DefaultBannerAd("IronSourceBannerAd", _bridge, _logger,
-            () => DestroyBannerAd(adId), _network, adId, size.width, size.height));
+        _bannerAd = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "IronSourceBannerAd", _network,
+            adId, (int)adSize, () => DestroyBannerAd(adId));
         return _bannerAd;
     }
 
