@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// </summary>
 public static class CanvasOrder
 {
-    /// <summary>The level screen's HUD (stats, on-screen controls) over the level world.</summary>
+    /// <summary>A HUD over the level world and under the screens' own canvases.</summary>
     public const int HUD = 10;
 
     /// <summary>A screen's own canvas; dialogs are shown on it as its last children, over the HUD.</summary>

@@ -89,6 +89,75 @@ public class DamageTests
         Assert.Equal(2, level.Boosters.GetStackableBooster(BoosterType.Heart));
     }
 
+    // A flame hurts the hero when it is on the cell nearest the hero's centre, never when it is only on the next
+    // cell: the flame is at (4, 2), the hero's centre (dx, dy) off it.
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0.3f, 0f, true)]
+    [InlineData(-0.49f, 0f, true)]
+    [InlineData(0.3f, 0.45f, true)]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(1f, 0f, false)]
+    [InlineData(0.9f, 0f, false)]
+    [InlineData(-0.7f, 0f, false)]
+    [InlineData(0.51f, 0f, false)]
+    [InlineData(0f, 0.51f, false)]
+    [InlineData(0.2f, -0.7f, false)]
+    public void AFlameHurtsTheHeroOnlyOnTheCellHeStandsOn(float dx, float dy, bool hurt)
+    {
+        using var level = new HeadlessLevel(realHero: true).WithUpdateActivity();
+        LevelGrid.Build(level, "#######", "#.....#", "#.....#", "#.....#", "#######");
+        level.Boosters.SetStackableBooster(BoosterType.Heart, 3);
+        level.Hero!.Position = new Vector2(4 + dx, 2 + dy);
+        level.Hero.Push();
+        level.Frame(STEP);
+
+        level.Map.AddBomb(4, 2, 0, level.Hero);
+        level.Live<Bomb>()[0].Kill();
+        level.Frames(3, STEP);
+
+        Assert.Single(level.Live<BombFire>());
+        Assert.Equal(hurt ? 2 : 3, level.Boosters.GetStackableBooster(BoosterType.Heart));
+        Assert.Equal(hurt ? 1 : 0, level.Audio.SoundCount(App.Audio.CharacterHit));
+    }
+
+    [Fact]
+    public void AHeroBesideAFlameIsHurtOnceHisCentreCrossesIntoItsCell()
+    {
+        using var level = new HeadlessLevel(realHero: true).WithUpdateActivity();
+        LevelGrid.Build(level, "#######", "#.....#", "#######");
+        level.Boosters.SetStackableBooster(BoosterType.Heart, 3);
+        level.Hero!.Position = new Vector2(2.55f, 1);
+        level.Hero.Push();
+        level.Frame(STEP);
+        level.Map.AddBomb(2, 1, 0, level.Hero);
+        level.Live<Bomb>()[0].Kill();
+        level.Frame(STEP);
+        Assert.Equal(3, level.Boosters.GetStackableBooster(BoosterType.Heart));
+
+        level.Hero.Position = new Vector2(2.45f, 1);
+        level.Frame(STEP);
+
+        Assert.Equal(2, level.Boosters.GetStackableBooster(BoosterType.Heart));
+    }
+
+    // Monsters feel the whole fire cell, as before the hero's reach was narrowed.
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.85f, true)]
+    [InlineData(0.95f, false)]
+    public void AFlameHurtsAMonsterThatItsCellOverlaps(float dx, bool hurt)
+    {
+        using var level = new HeadlessLevel(realHero: true).WithUpdateActivity();
+        LevelGrid.Build(level, "#######", "#.....#", "#######");
+        var monster = LevelGrid.AddMonster(level, 3 + dx, 1, 2);
+        level.Map.AddBomb(3, 1, 0, level.Hero!);
+        level.Live<Bomb>()[0].Kill();
+        level.Frames(3, STEP);
+
+        Assert.Equal(hurt ? 1 : 2, monster.Health);
+    }
+
     [Fact]
     public void AMonsterCrossingABombsFireLosesOnePointAndDiesAtNone()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace App;
 
@@ -9,7 +10,7 @@ public sealed class BombFire : Entity
 
     private BombFireRenderer? _renderer;
     private bool _initialized;
-    private TriggerEntity? _triggerEntity;
+    private readonly List<TriggerEntity> _triggerEntities = new();
     private int _scheduleKey = -1;
     private BombDamageRecord? _damage;
     private Action<int>? _expire;
@@ -62,10 +63,11 @@ public sealed class BombFire : Entity
         }
         _initialized = true;
         _renderer = GameObject.GetComponentInChildren<BombFireRenderer>(true);
-        _triggerEntity = GameObject.GetComponent<TriggerEntity>();
-        if (_triggerEntity != null)
+        // The cell's dispatcher and its core's speak for the fire.
+        GameObject.GetComponentsInChildren(_triggerEntities, true);
+        for (var i = 0; i < _triggerEntities.Count; i++)
         {
-            _triggerEntity.Owner = this;
+            _triggerEntities[i].Owner = this;
         }
         _expire = _ => Kill();
     }

@@ -16,4 +16,12 @@ public static class PhysicsSizes
 
     /// <summary>Side of a monster's square box.</summary>
     public const float MONSTER_BOX = 0.8f;
+
+    /// <summary>
+    /// Side of a fire cell's core, the only part of the fire that hurts the hero: the hero's box meets it exactly
+    /// while the hero's centre is on the fire's cell (a centre on the edge between two cells counts for both), so a
+    /// flame on the next cell never reaches a hero who stands still beside it. Monsters and bosses feel the whole
+    /// cell.
+    /// </summary>
+    public const float FIRE_CORE_BOX = CELL_BOX - HERO_BOX + 0.002f;
 }

@@ -27,6 +27,12 @@ public sealed class TriggerEntity : Component, ITriggerListener
     /// <summary>The entity this dispatcher speaks for.</summary>
     public Entity? Owner { get; set; }
 
+    /// <summary>
+    /// Whether contacts between the hero and this trigger count for nothing: a fire cell's full box, which leaves
+    /// the hero to the fire's smaller core.
+    /// </summary>
+    public bool IgnoresHero { get; set; }
+
     public void OnTriggerEnter(Collider2D other)
     {
         var otherTrigger = other.GameObject.GetComponent<TriggerEntity>();
@@ -36,7 +42,8 @@ public sealed class TriggerEntity : Component, ITriggerListener
         }
         var lhs = Owner;
         var rhs = otherTrigger.Owner;
-        if (lhs == null || rhs == null)
+        if (lhs == null || rhs == null || (otherTrigger.IgnoresHero && lhs is Character) ||
+            (IgnoresHero && rhs is Character))
         {
             return;
         }

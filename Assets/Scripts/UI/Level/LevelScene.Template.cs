@@ -37,7 +37,8 @@ public sealed partial class LevelScene
         scene._canvas = canvas;
         var hud = ScreenStyle.SafeArea(canvas.GameObject);
 
-        var timer = DialogStyle.Panel(hud, "TimePlate", DialogArt.PANEL_INSET, new Vector2(180, 64), new Vector2(0, -318), _plate);
+        var timer = DialogStyle.Panel(hud, "TimePlate", DialogArt.PANEL_INSET, new Vector2(180, 64), new Vector2(TIMER_X, -318),
+            _plate);
         scene._timeText = UIFactory.Text(timer.GameObject, "TimeText", "0:00", 44, new Vector2(170, 56));
         scene._statsLayer = BuildStats(hud, assets);
         BuildTopButtons(hud, scene);
@@ -63,10 +64,19 @@ public sealed partial class LevelScene
         root.AddComponent(scene);
     }
 
+    // The counter plate: each icon, then its count with room for "x999" at the pixel font's triple scale (six
+    // pixels a glyph) before the next icon. It spans the left of the top row; the timer follows it.
+    private const float STAT_PITCH = 128;
+    private const float STAT_ICON = 48;
+    private const float STAT_TEXT_WIDTH = 76;
+    private const float STATS_WIDTH = 660;
+    private const float STATS_LEFT = -630;
+    private const float TIMER_X = 150;
+
     private static StatsLayer BuildStats(GameObject hud, Engine.Assets.AssetStore assets)
     {
-        var panel = DialogStyle.Panel(hud, "StatsLayer", DialogArt.PANEL_INSET, new Vector2(520, 72),
-            new Vector2(-370, -318), _plate).GameObject;
+        var panel = DialogStyle.Panel(hud, "StatsLayer", DialogArt.PANEL_INSET, new Vector2(STATS_WIDTH, 72),
+            new Vector2(STATS_LEFT + STATS_WIDTH / 2, -318), _plate).GameObject;
         var icons = new[]
         {
             DialogArt.Get(DialogArt.ICON_HEART), Hud(assets, "hud_bomb"), Hud(assets, "hud_fire"),
@@ -76,10 +86,10 @@ public sealed partial class LevelScene
         var texts = new UIText[icons.Length];
         for (var i = 0; i < icons.Length; i++)
         {
-            var x = -210 + i * 100;
-            UIFactory.Image(panel, names[i] + "Icon", icons[i], new Vector2(48, 48), new Vector2(x, 0));
-            texts[i] = UIFactory.Text(panel, names[i] + "Text", "x0", 33, new Vector2(56, 40), new Vector2(x + 52, 2),
-                alignment: TextAnchor.MiddleLeft);
+            var x = -STATS_WIDTH / 2 + 12 + STAT_ICON / 2 + i * STAT_PITCH;
+            UIFactory.Image(panel, names[i] + "Icon", icons[i], new Vector2(STAT_ICON, STAT_ICON), new Vector2(x, 0));
+            texts[i] = UIFactory.Text(panel, names[i] + "Text", "x0", 33, new Vector2(STAT_TEXT_WIDTH, 40),
+                new Vector2(x + STAT_ICON / 2 + 2 + STAT_TEXT_WIDTH / 2, 2), alignment: TextAnchor.MiddleLeft);
         }
         return panel.AddComponent(new StatsLayer(texts[0], texts[1], texts[2], texts[3], texts[4]));
     }

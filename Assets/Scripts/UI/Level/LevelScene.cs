@@ -18,7 +18,6 @@ public sealed partial class LevelScene : Component
     private const string TIME_FORMAT = "{0:0}:{1:00}";
     private const int COUNTDOWN_SECONDS = 10;
 
-    private static readonly Color _timeNormal = Color.White;
     private static readonly Color _timeRed = new(1, 0, 0, 1);
 
     private Canvas _canvas = null!;
@@ -178,6 +177,7 @@ public sealed partial class LevelScene : Component
         var previous = _countDown;
         _countDown = (int)MathF.Floor(_levelView.RemainingTime);
         _timeText.SetText(TIME_FORMAT, _countDown / 60, _countDown % 60);
+        // Once red the timer stays red, also above 10 s again after a revive.
         if (_countDown <= COUNTDOWN_SECONDS)
         {
             _timeText.Color = _timeRed;
@@ -185,11 +185,6 @@ public sealed partial class LevelScene : Component
             {
                 _audioManager.PlaySound(Audio.Countdown);
             }
-        }
-        else
-        {
-            // Back above 10 s (after a revive) the timer reads normally again.
-            _timeText.Color = _timeNormal;
         }
     }
 

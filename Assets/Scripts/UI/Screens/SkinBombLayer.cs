@@ -11,7 +11,7 @@ public sealed class SkinBombLayer : SkinLayer<BombSkin, SkinBombItem>
 {
     public const int SLOTS = 8;
 
-    /// <summary>The bomb of each icon index, in the catalogue's order.</summary>
+    /// <summary>The bomb of each icon index, in the catalogue's order (not the slots'): a slot shows its skin's.</summary>
     public static readonly IReadOnlyList<BombSkin> ICONS = new[]
     {
         BombSkin.Default, BombSkin.Skull, BombSkin.Purple, BombSkin.Pig, BombSkin.Duck, BombSkin.Frog, BombSkin.Blue,
@@ -41,7 +41,18 @@ public sealed class SkinBombLayer : SkinLayer<BombSkin, SkinBombItem>
         return layer;
     }
 
-    protected override int ClampIcon(SkinBombItem item, int index) => Math.Clamp(index, 0, item.IconCount - 1);
+    // A skin without a picture of its own keeps the slot's index, held to the icons there are.
+    protected override int IconOf(SkinBombItem item, int index, BombSkin skin)
+    {
+        for (var i = 0; i < ICONS.Count && i < item.IconCount; i++)
+        {
+            if (ICONS[i] == skin)
+            {
+                return i;
+            }
+        }
+        return Math.Clamp(index, 0, item.IconCount - 1);
+    }
 
     protected override void ResolveSkins() => _bombSkinManager = ServiceLocator.Resolve<IBombSkinManager>();
 

@@ -9,7 +9,7 @@ namespace App;
 /// <summary>A hero slot of the skin screen: its preview is the hero walking in the slot's skin.</summary>
 public sealed class SkinHeroItem : SkinItem
 {
-    /// <summary>The preview skin of each icon index.</summary>
+    /// <summary>The preview skin of each icon index; a hero's icon index is its skin's value (Zoro 0 to Barnaby 6).</summary>
     public static readonly IReadOnlyList<string> ICON_SKINS = new[]
     {
         "Skin White", "Skin Ninja", "Skin Green", "Skin Red", "Skin Pink", "Skin Cat", "Skin Blue Pink",

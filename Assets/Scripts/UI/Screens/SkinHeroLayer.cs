@@ -34,6 +34,9 @@ public sealed class SkinHeroLayer : SkinLayer<CharacterSkin, SkinHeroItem>
         return layer;
     }
 
+    protected override int IconOf(SkinHeroItem item, int index, CharacterSkin skin) =>
+        skin >= 0 && (int)skin < SkinHeroItem.ICON_SKINS.Count ? (int)skin : index;
+
     protected override void ResolveSkins() => _heroSkinManager = ServiceLocator.Resolve<IHeroSkinManager>();
 
     protected override ISkinInfo GetInfo(CharacterSkin skin) => _heroSkinManager!.GetInfo(skin);

@@ -7,8 +7,8 @@ using Tamb;
 namespace App;
 
 /// <summary>
-/// A tab's grid of skin slots over a skin service: slot i shows the i-th listed skin (slots past the list are
-/// coming soon); buy pays the price in gems, watch-ad unlocks through a rewarded ad, equip makes the skin current.
+/// A tab's grid of skin slots over a skin service: slot i shows the i-th listed skin with that skin's picture (slots
+/// past the list are coming soon); buy pays the price in gems, watch-ad unlocks through a rewarded ad, equip makes the skin current.
 /// A current skin that is on no slot shows the default skin's slot (the first listed) as equipped.
 /// </summary>
 public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, Enum where TItem : SkinItem
@@ -100,7 +100,7 @@ public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, 
         }
         var skin = skins[index];
         var info = GetInfo(skin);
-        item.IconIndex = ClampIcon(item, index);
+        item.IconIndex = IconOf(item, index, skin);
         item.IsFree = info.Cost == 0;
         item.IsEquipped = info.IsSelected;
         item.IsOwned = info.IsOwned;
@@ -111,8 +111,8 @@ public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, 
         item.PressBtnEquipCallback = () => Equip(skin, item);
     }
 
-    /// <summary>The icon index of slot <paramref name="index"/> (bomb slots clamp it to their icons).</summary>
-    protected virtual int ClampIcon(TItem item, int index) => index;
+    /// <summary>The icon index that shows <paramref name="skin"/> on slot <paramref name="index"/>.</summary>
+    protected abstract int IconOf(TItem item, int index, TSkin skin);
 
     private void Buy(TSkin skin, TItem item)
     {

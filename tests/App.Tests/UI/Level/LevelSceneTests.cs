@@ -84,7 +84,7 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
-    public void TheTimerTurnsRedAtTenSecondsOnceAndBackAfterARevive()
+    public void TheTimerTurnsRedAtTenSecondsOnceAndStaysRedAfterARevive()
     {
         using var harness = new LevelSceneHarness();
         var scene = harness.Open(0, intro: false);
@@ -100,7 +100,8 @@ public sealed class LevelSceneTests
         Assert.Equal(1, harness.Audio.SoundCount(Audio.Countdown));
         scene.LevelView.Revive();
         harness.Tick();
-        Assert.Equal(Color.White, scene.TimeText.Color);
+        Assert.True(scene.LevelView.RemainingTime > 11, $"{scene.LevelView.RemainingTime} s left after the revive");
+        Assert.Equal(new Color(1, 0, 0, 1), scene.TimeText.Color);
     }
 
     [Fact]

@@ -44,7 +44,48 @@ public sealed class SkinSceneTests : IDisposable
         Assert.Equal(new[] { "BtnCost" }, Shown(items[3]));
         Assert.Equal("400", items[3].GameObject.FindChild("BtnCost")!.FindChild("CostText")!
             .GetComponent<Engine.UI.UIText>()!.Text);
-        Assert.Equal(SkinHeroItem.ICON_SKINS.ToArray(), items.Select(i => i.Animation!.Skin ?? "").ToArray());
+    }
+
+    // What each card is called and the picture that shows that skin: the hero skeleton's skins and the bomb icons
+    // of the screens' sheet, drawn per skin by the art tool.
+    private static readonly Dictionary<string, string> _heroPictures = new()
+    {
+        ["ZORO"] = "Skin White", ["HELMER"] = "Skin Ninja", ["SERENA"] = "Skin Green", ["ARTEMIS"] = "Skin Red",
+        ["LOUSIA"] = "Skin Pink", ["ORIANA"] = "Skin Cat", ["BARNABY"] = "Skin Blue Pink",
+    };
+
+    private static readonly Dictionary<string, string> _bombPictures = new()
+    {
+        ["DEFAULT"] = "skin_bomb_Default", ["SKULL"] = "skin_bomb_Skull", ["PURPLE"] = "skin_bomb_Purple",
+        ["DUCK"] = "skin_bomb_Duck", ["PIG"] = "skin_bomb_Pig", ["FROG"] = "skin_bomb_Frog",
+        ["BLUE"] = "skin_bomb_Blue", ["RAINBOW"] = "skin_bomb_Rainbow",
+    };
+
+    [Fact]
+    public void EveryHeroCardShowsTheHeroItNames()
+    {
+        OpenSkins();
+
+        foreach (var item in Heroes.Items)
+        {
+            Assert.Equal(_heroPictures[item.Name!], item.Animation!.Skin);
+        }
+    }
+
+    [Fact]
+    public void EveryBombCardShowsOnlyThePictureOfTheBombItNames()
+    {
+        OpenSkins(SkinScene.TabType.Bomb);
+
+        Assert.Equal(new[] { "DEFAULT", "SKULL", "PURPLE", "DUCK", "PIG", "FROG", "BLUE", "RAINBOW" },
+            Bombs.Items.Select(i => i.Name).ToArray());
+        foreach (var item in Bombs.Items)
+        {
+            var shown = item.GameObject.FindChild("Preview")!.Children.Where(c => c.ActiveSelf).ToArray();
+            var picture = Assert.Single(shown).GetComponent<Engine.UI.UIImage>()!.Sprite;
+            Assert.NotNull(picture);
+            Assert.EndsWith(_bombPictures[item.Name!], picture.Name, StringComparison.Ordinal);
+        }
     }
 
     [Fact]
@@ -210,17 +251,10 @@ public sealed class SkinSceneTests : IDisposable
     }
 
     [Fact]
-    public void ABombSlotShowsOnlyItsOwnIconAndAHeroIconOutOfRangeFails()
+    public void AHeroIconOutOfRangeFails()
     {
-        OpenSkins(SkinScene.TabType.Bomb);
+        OpenSkins();
 
-        for (var i = 0; i < Bombs.Items.Count; i++)
-        {
-            var icons = Bombs.Items[i].GameObject.FindChild("Preview")!.Children;
-            Assert.Equal(new[] { "Bomb_" + SkinBombLayer.ICONS[i] },
-                icons.Where(c => c.ActiveSelf).Select(c => c.Name).ToArray());
-        }
-        _rig.H.Press("TabHero");
         Assert.Throws<ArgumentOutOfRangeException>(() => Heroes.Items[0].IconIndex = 7);
     }
 

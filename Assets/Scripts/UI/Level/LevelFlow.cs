@@ -1,16 +1,15 @@
 using System;
 using System.Collections.Generic;
 using System.Threading.Tasks;
-using App;
 using Engine.Core;
 using Engine.Diagnostics;
 using Tamb;
 
-namespace Host;
+namespace App;
 
 /// <summary>
-/// The host's side of the level screen: registers its builder under the level screen's names, reports each level
-/// opened and ended, and skips a level that cannot be loaded after showing why.
+/// The level screen's flow: registers its builder under the level screen's names, reports each level opened and
+/// ended (to the host's scripted runs), and skips a level that cannot be loaded after showing why.
 /// </summary>
 public sealed class LevelFlow
 {

@@ -1,9 +1,8 @@
 using System.Numerics;
-using App;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Host;
+namespace App;
 
 /// <summary>Shown in place of a level that cannot be loaded: what went wrong and where play goes on.</summary>
 public static class LevelErrorScreen
