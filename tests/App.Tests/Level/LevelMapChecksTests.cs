@@ -47,4 +47,20 @@ public class LevelMapChecksTests
         Assert.True(harness.View.LoadLevel(0));
         Assert.Null(harness.View.LoadError);
     }
+
+    [Theory]
+    [InlineData(290, 259)]
+    [InlineData(259, 290)]
+    [InlineData(39, 9)]
+    [InlineData(9, 39)]
+    public void AnExitUnderASoftBlockLoadsWhicheverLayerHoldsTheMark(int lower, int upper)
+    {
+        var map = TestTileMap.FromRows("#####", "#P..#", "#####").Paint(3, 1, lower, upper);
+        using var harness = LevelViewHarness.WithMaps(new[] { (map, LevelViewHarness.LevelFor("sound")) });
+
+        Assert.True(harness.View.LoadLevel(0), harness.View.LoadError);
+        Assert.Null(harness.View.LoadError);
+        var block = Assert.Single(harness.Level.EntityManager.FindEntities<Block>(), b => b.CanDropExit);
+        Assert.Equal((TileType)lower, block.Skin);
+    }
 }
