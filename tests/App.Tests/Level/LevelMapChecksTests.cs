@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Diagnostics;
 using TestSupport.Level;
 using Xunit;
@@ -34,6 +35,8 @@ public class LevelMapChecksTests
         Assert.True(log.Contains(LogLevel.Error, problem));
         Assert.Empty(harness.Level.EntityManager.Entities);
         Assert.Null(harness.Hero.Character);
+        Assert.Null(harness.Audio.LastMusic);
+        Assert.Equal(Vector3.Zero, harness.View.Camera!.Bounds.Center);
     }
 
     [Fact]
@@ -46,6 +49,8 @@ public class LevelMapChecksTests
 
         Assert.True(harness.View.LoadLevel(0));
         Assert.Null(harness.View.LoadError);
+        Assert.Equal(App.Audio.Forest1, harness.Audio.LastMusic);
+        Assert.Equal(new Vector3(2, 1, 0), harness.View.Camera!.Bounds.Center);
     }
 
     [Theory]
