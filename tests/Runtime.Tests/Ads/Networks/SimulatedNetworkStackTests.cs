@@ -152,6 +152,18 @@ public sealed class SimulatedNetworkStackTests : IDisposable
     }
 
     [Fact]
+    public void UnityRewardedEntrySharingTheInterstitialsIdGetsNoAdAndSoNoUnearnedReward()
+    {
+        var config = OneNetwork("unity_ads").Replace("reward-1", "inter-1", StringComparison.Ordinal);
+        var ads = _rig.Started(config);
+        _rig.Viewer.Policy = ViewerPolicy.CloseEarly;
+
+        Assert.Equal(AdResult.NotInitialized, _rig.Await(ads.RewardedAd.Show()));
+        Assert.Equal(AdResult.Completed, _rig.Await(ads.InterstitialAd.Show()));
+        Assert.Equal(new[] { "interstitial" }, _rig.Viewer.Shows.Select(s => s.Format));
+    }
+
+    [Fact]
     public void EveryShippedNetworkIsStartedAndRegisteredWithTheLayer()
     {
         _rig.Started(Shipped());
