@@ -163,6 +163,27 @@ public sealed class SimulatedNetworkStackTests : IDisposable
         Assert.Equal(new[] { "interstitial" }, _rig.Viewer.Shows.Select(s => s.Format));
     }
 
+    [Theory]
+    [InlineData("ad_mob")]
+    [InlineData("facebook_ads")]
+    [InlineData("iron_source")]
+    public void ShippedNetworkThatNeverAnswersItsStartHoldsUpTheOthersByItsTimeOutOnly(string silent)
+    {
+        _rig.Settings.SetNetwork(silent, new SimulatedNetworkSettings { InitSeconds = null });
+        var manager = _rig.Manager(Shipped());
+        var start = _rig.Now;
+
+        Assert.True(_rig.Await(manager.Initialize(), 60));
+
+        // 30 s for the silent network, a fraction of a second for each of the others.
+        Assert.InRange(_rig.Now - start, 30, 31.5);
+        Assert.Equal(new[] { "AdMob", "FacebookAds", "IronSource", "UnityAds" }, _rig.Harness.Layer.Plugins.Plugins);
+        _rig.Run(3);
+        Assert.Equal(AdResult.Completed, _rig.Await(manager.RewardedAd.Show()));
+        _rig.Run(0.2);
+        Assert.Equal(AdResult.Completed, _rig.Await(manager.InterstitialAd.Show()));
+    }
+
     [Fact]
     public void EveryShippedNetworkIsStartedAndRegisteredWithTheLayer()
     {
