@@ -19,9 +19,9 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
     private readonly BridgeAdEvents _events;
 
     /// <summary>The ad <paramref name="adId"/> under <paramref name="prefix"/>; <paramref name="resultParser"/>
-    /// turns the close text into the show's result.</summary>
+    /// turns the close text into the show's result; loads wait for their result on <paramref name="time"/>.</summary>
     public DefaultFullScreenAd(string prefix, IMessageBridge bridge, ILogger logger, IAsyncHelper<AdResult> displayer,
-        Action destroyer, Func<string, AdResult> resultParser, string network, string adId)
+        Action destroyer, Func<string, AdResult> resultParser, string network, string adId, TimeProvider time)
     {
         _bridge = bridge;
         _logger = logger;
@@ -29,7 +29,7 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
         _destroyer = destroyer;
         _resultParser = resultParser;
         _tags = new MessageHelper(prefix, adId);
-        _events = new BridgeAdEvents(TAG, prefix, adId, network, bridge, logger, _tags, this);
+        _events = new BridgeAdEvents(TAG, prefix, adId, network, bridge, logger, _tags, this, time);
         logger.Debug(_events.Describe("constructor"));
         _events.RegisterLoadEvents();
         _events.Register(OnFailedToShow, _tags.OnFailedToShow);

@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 
 namespace Tamb.Internal;
@@ -9,15 +10,16 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
     private readonly IronSource _plugin;
     private readonly string _network;
     private readonly string _adId;
-    private readonly IAsyncHelper<bool> _loader = new AsyncHelper<bool>();
+    private readonly BoundedLoader _loader;
 
     internal IronSourceInterstitialAd(IAsyncHelper<AdResult> displayer, IronSource plugin, string network,
-        string adId)
+        string adId, TimeProvider time)
     {
         _displayer = displayer;
         _plugin = plugin;
         _network = network;
         _adId = adId;
+        _loader = new BoundedLoader(time, "the ironSource interstitial", OnLoadTimedOut);
     }
 
     /// <inheritdoc />
@@ -30,7 +32,7 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
     public bool IsLoaded => _plugin.HasInterstitialAd();
 
     /// <inheritdoc />
-    public Task<bool> Load() => _loader.Process(_plugin.LoadInterstitialAd, static _ => { });
+    public Task<bool> Load() => _loader.Process(_plugin.LoadInterstitialAd);
 
     internal void OnLoaded()
     {
@@ -51,6 +53,12 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
         }
         _loader.Resolve(false);
         var result = new AdLoadResult(_network, false, failure.Code, failure.Message);
+        DispatchEvent(o => o.OnLoadResult?.Invoke(result));
+    }
+
+    private void OnLoadTimedOut()
+    {
+        var result = new AdLoadResult(_network, false, BoundedLoader.TIMED_OUT_CODE, BoundedLoader.TIMED_OUT_MESSAGE);
         DispatchEvent(o => o.OnLoadResult?.Invoke(result));
     }
 

@@ -78,7 +78,7 @@ public sealed partial class UnityAds : IUnityAds
             return cached as IBannerAd;
         }
         var ad = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "UnityBannerAd", _network, adId,
-            (int)adSize, () => DestroyAd(adId));
+            (int)adSize, () => DestroyAd(adId), _time);
         if (ad == null)
         {
             return null;

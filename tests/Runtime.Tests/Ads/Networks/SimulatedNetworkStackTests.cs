@@ -5,6 +5,7 @@ using Engine.Assets;
 using Platform.Ads;
 using Platform.Plugins;
 using Tamb;
+using Tamb.Internal;
 using TestSupport;
 using TestSupport.Ads;
 using Xunit;
@@ -135,6 +136,26 @@ public sealed class SimulatedNetworkStackTests : IDisposable
 
         Assert.True(ads.RewardedAd.IsLoaded);
         Assert.Equal(AdResult.Completed, _rig.Await(ads.RewardedAd.Show()));
+    }
+
+    [Theory]
+    [InlineData("ad_mob", AdFormat.Rewarded, "AdMobRewardedAd_load_reward-1")]
+    [InlineData("facebook_ads", AdFormat.Rewarded, "FacebookRewardedAd_load_reward-1")]
+    [InlineData("iron_source", AdFormat.Interstitial, "IronSourceBridgeLoadInterstitialAd")]
+    public void LoadThatNeverAnswersIsGivenUpAtItsBoundAndTheNextLoadIsSent(string network, AdFormat format,
+        string loadTag)
+    {
+        _rig.Settings.SetFormat(network, format, new SimulatedFormatSettings { LoadSeconds = null });
+        var ads = _rig.Started(OneNetwork(network));
+        var ad = format == AdFormat.Rewarded ? ads.RewardedAd : ads.InterstitialAd;
+        _rig.Run(BoundedLoader.TIME_OUT_SECONDS - 5);
+        Assert.Equal(1, Calls().Count(tag => tag == loadTag));
+        Assert.Equal(AdResult.NotLoaded, _rig.Await(ad.Show()));
+
+        // The bound answers the load as failed; the retrier sends the next one after 1 s and its jitter.
+        _rig.Run(8);
+
+        Assert.Equal(2, Calls().Count(tag => tag == loadTag));
     }
 
     [Fact]
