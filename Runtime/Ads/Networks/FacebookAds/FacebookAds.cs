@@ -27,7 +27,7 @@ public sealed class FacebookAds : IFacebookAds
     private readonly Action _destroyer;
     private readonly string _network;
     private readonly BridgeAdCache _ads;
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
     private readonly TimeProvider _time;
 
     /// <summary>The plugin over the bridge; <paramref name="destroyer"/> is the plugin manager's; loads wait for

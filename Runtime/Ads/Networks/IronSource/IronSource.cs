@@ -32,7 +32,7 @@ public sealed partial class IronSource : IIronSource
     private IFullScreenAd? _sharedInterstitialAd;
     private IronSourceRewardedAd? _rewardedAd;
     private IFullScreenAd? _sharedRewardedAd;
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
     private readonly TimeProvider _time;
 
     /// <summary>The plugin over the bridge; registers the network's nine event handlers.</summary>

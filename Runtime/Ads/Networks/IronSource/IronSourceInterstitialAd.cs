@@ -6,13 +6,13 @@ namespace Tamb.Internal;
 /// <summary>ironSource's one interstitial: loads, shows and answers through the plugin's messages and events.</summary>
 public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFullScreenAd
 {
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
     private readonly IronSource _plugin;
     private readonly string _network;
     private readonly string _adId;
     private readonly BoundedLoader _loader;
 
-    internal IronSourceInterstitialAd(IAsyncHelper<AdResult> displayer, IronSource plugin, string network,
+    internal IronSourceInterstitialAd(IAdDisplayer displayer, IronSource plugin, string network,
         string adId, TimeProvider time)
     {
         _displayer = displayer;
@@ -23,7 +23,7 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
     }
 
     /// <inheritdoc />
-    public Task<AdResult> Show() => _displayer.Process(() => _plugin.ShowInterstitialAd(_adId), static _ => { });
+    public Task<AdResult> Show() => _displayer.Show(this, () => _plugin.ShowInterstitialAd(_adId));
 
     /// <inheritdoc />
     public void Destroy() => _plugin.DestroyInterstitialAd(_adId);
@@ -64,19 +64,13 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
 
     internal void OnFailedToShow()
     {
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(AdResult.Failed);
-        }
+        _displayer.End(this, AdResult.Failed);
     }
 
     internal void OnClicked() => DispatchEvent(static o => o.OnClicked?.Invoke());
 
     internal void OnClosed()
     {
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(AdResult.Completed);
-        }
+        _displayer.End(this, AdResult.Completed);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class UnityAds : IUnityAds
     private readonly Dictionary<string, IAd> _ads = new();
     private readonly Dictionary<string, (IFullScreenAd Guarded, UnityFullScreenAd Raw, BridgeAdKind Kind)>
         _fullScreenAds = new();
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
     private readonly TimeProvider _time;
 
     /// <summary>The plugin over the bridge; its load waits are bounded on <paramref name="time"/>.</summary>

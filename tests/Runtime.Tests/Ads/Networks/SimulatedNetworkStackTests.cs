@@ -110,6 +110,22 @@ public sealed class SimulatedNetworkStackTests : IDisposable
     }
 
     [Fact]
+    public void WaterfallShowsNoAdOverOneWhoseShowTimedOutUntilItCloses()
+    {
+        var ads = _rig.Started(Shipped());
+        _rig.Viewer.Policy = ViewerPolicy.NeverClose;
+
+        Assert.Equal(AdResult.Failed, _rig.Await(ads.RewardedAd.Show(), 200));
+        Assert.Equal("ad_mob", Assert.Single(_rig.Viewer.Shows).Network);
+
+        _rig.Viewer.Policy = ViewerPolicy.WatchToEnd;
+        _rig.Viewer.Shows[0].Close(true);
+        _rig.Run(1);
+        Assert.Equal(AdResult.Completed, _rig.Await(ads.RewardedAd.Show()));
+        Assert.Equal(2, _rig.Viewer.Shows.Count);
+    }
+
+    [Fact]
     public void RefusedCreationLeavesTheItemOutAndTheNextNetworkServes()
     {
         _rig.Settings.SetFormat("ad_mob", AdFormat.Rewarded, new SimulatedFormatSettings { RefuseCreation = true });
