@@ -35,15 +35,17 @@ internal sealed class AdDisplayer : IAdDisplayer
     /// <summary>Whether a show is pending or a timed-out ad is still on screen.</summary>
     public bool IsProcessing => _helper.IsProcessing || _holding;
 
-    public Task<AdResult> Process(Action processor, Action<AdResult> finalizer) => Show(null, processor);
+    public Task<AdResult> Process(Action processor, Action<AdResult> finalizer) => Show(null, processor, finalizer);
 
     public void Resolve(AdResult result) => End(null, result);
 
-    public Task<AdResult> Show(object? owner, Action send)
+    public Task<AdResult> Show(object? owner, Action send) => Show(owner, send, static _ => { });
+
+    private Task<AdResult> Show(object? owner, Action send, Action<AdResult> finalizer)
     {
         if (_helper.IsProcessing)
         {
-            return _helper.Process(send, static _ => { });
+            return _helper.Process(send, finalizer);
         }
         if (_holding)
         {
@@ -56,7 +58,7 @@ internal sealed class AdDisplayer : IAdDisplayer
             _late.Remove(owner);
         }
         _owner = owner;
-        var show = _helper.Process(send, static _ => { });
+        var show = _helper.Process(send, finalizer);
         if (!show.IsCompleted)
         {
             var timer = new CancellationTokenSource();
