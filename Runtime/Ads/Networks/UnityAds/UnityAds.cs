@@ -24,7 +24,7 @@ public sealed partial class UnityAds : IUnityAds
     public const string SHOW_REWARDED_AD = PREFIX + "ShowRewardedAd";
 
     /// <summary>How long a load waits for the layer's reply before its reply handler is released.</summary>
-    public const int LOAD_TIME_OUT_SECONDS = 60;
+    public const int LOAD_TIME_OUT_SECONDS = BoundedLoader.TIME_OUT_SECONDS;
 
     private readonly IMessageBridge _bridge;
     private readonly ILogger _logger;
