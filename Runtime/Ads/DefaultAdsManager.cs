@@ -11,7 +11,8 @@ namespace Tamb;
 /// The framework's ads manager, built from the ads configuration text. Its six ad objects exist from
 /// construction on (empty placeholders; full-screen shows answer <see cref="AdResult.NotInitialized"/>);
 /// <see cref="Initialize"/> starts the configured networks one after another and then builds each format's ad
-/// on its own: a format that cannot be built is logged and stays empty, the others work. Every full-screen show
+/// on its own: a format that cannot be built is logged and stays empty, the others work. It answers false (logged)
+/// when the configuration asks for ads and none can be served: no network started, or no format was built. Every full-screen show
 /// is reported to analytics, and the four full-screen placeholders share one 0.1 s display capper.
 /// </summary>
 public sealed class DefaultAdsManager : IAdsManager
@@ -104,32 +105,59 @@ public sealed class DefaultAdsManager : IAdsManager
 
     private async Task<bool> InitializeImpl()
     {
-        await _config.Initialize();
+        var started = await _config.Initialize();
+        var configured = 0;
+        var built = 0;
         foreach (var format in _bannerFormats)
         {
-            if (Build(format) is IBannerAd ad)
+            if (Build(format, ref configured) is IBannerAd ad)
             {
                 _bannerAds[format].Ad = ad;
+                built++;
             }
         }
         foreach (var format in _fullScreenFormats)
         {
-            if (Build(format) is IFullScreenAd ad)
+            if (Build(format, ref configured) is IFullScreenAd ad)
             {
                 _fullScreenAds[format].Initializer(ad);
+                built++;
             }
+        }
+        if (configured == 0)
+        {
+            return true;
+        }
+        // Without a started network the formats hold nothing that can serve (at most empty waterfalls).
+        if (started == 0)
+        {
+            Log.Error("Ads: no ad network started; no ad can be shown");
+            return false;
+        }
+        if (built == 0)
+        {
+            Log.Error("Ads: no ad format could be built; no ad can be shown");
+            return false;
         }
         return true;
     }
 
-    private IAd? Build(AdFormat format)
+    /// <summary>The format's ad; none when its entry could not be built (logged). A format with an entry counts in
+    /// <paramref name="configured"/>.</summary>
+    private IAd? Build(AdFormat format, ref int configured)
     {
         try
         {
-            return _config.CreateAd(format);
+            var ad = _config.CreateAd(format);
+            if (ad is IBannerAd or IFullScreenAd)
+            {
+                configured++;
+            }
+            return ad;
         }
         catch (Exception e)
         {
+            configured++;
             Log.Error("Ads: the " + format + " ad could not be built: " + e.Message);
             return null;
         }

@@ -9,14 +9,15 @@ internal static class PluginTable
 {
     public static Dictionary<Type, PluginInfo> Create() => new()
     {
-        [typeof(IAdMob)] = new PluginInfo(AdMob.TAG, static (b, l, d) => new AdMob(b, l, d),
+        [typeof(IAdMob)] = new PluginInfo(AdMob.TAG, static (b, l, d) => new AdMob(b, l, d, PluginManager.Clock),
             static (_, _, _) => new AdMobImplEditor()),
-        [typeof(IIronSource)] = new PluginInfo(IronSource.TAG, static (b, l, d) => new IronSource(b, l, d),
+        [typeof(IIronSource)] = new PluginInfo(IronSource.TAG, static (b, l, d) => new IronSource(b, l, d, PluginManager.Clock),
             static (_, _, _) => new IronSourceImplEditor()),
         [typeof(IUnityAds)] = new PluginInfo(UnityAds.TAG,
             static (b, l, d) => new UnityAds(b, l, d, PluginManager.Clock),
             static (_, _, _) => new UnityAdsImplEditor()),
-        [typeof(IFacebookAds)] = new PluginInfo(FacebookAds.TAG, static (b, l, d) => new FacebookAds(b, l, d),
+        [typeof(IFacebookAds)] = new PluginInfo(FacebookAds.TAG, static (b, l, d) =>
+            new FacebookAds(b, l, d, PluginManager.Clock),
             static (_, _, _) => new FacebookAdsImplEditor()),
         [typeof(IAdColony)] = new PluginInfo(AdColony.TAG, static (b, l, d) => new AdColony(b, l, d),
             static (_, _, _) => new AdColonyImplEditor()),

@@ -19,11 +19,11 @@ internal sealed class BridgeAdEvents
     private readonly ILogger _logger;
     private readonly MessageHelper _tags;
     private readonly IObserverManager<AdObserver> _observers;
-    private readonly IAsyncHelper<bool> _loader = new AsyncHelper<bool>();
+    private readonly BoundedLoader _loader;
     private readonly List<string> _registered = new();
 
     public BridgeAdEvents(string tag, string prefix, string adId, string network, IMessageBridge bridge,
-        ILogger logger, MessageHelper tags, IObserverManager<AdObserver> observers)
+        ILogger logger, MessageHelper tags, IObserverManager<AdObserver> observers, TimeProvider time)
     {
         _tag = tag;
         _prefix = prefix;
@@ -33,6 +33,7 @@ internal sealed class BridgeAdEvents
         _logger = logger;
         _tags = tags;
         _observers = observers;
+        _loader = new BoundedLoader(time, prefix + " " + adId, OnLoadTimedOut);
     }
 
     /// <summary>"{tag}: {operation}: prefix = {prefix} id = {id}".</summary>
@@ -77,7 +78,7 @@ internal sealed class BridgeAdEvents
     public Task<bool> Load()
     {
         _logger.Debug(Describe("Load", "loading", _loader.IsProcessing));
-        return _loader.Process(() => _bridge.Call(_tags.Load, string.Empty), static _ => { });
+        return _loader.Process(() => _bridge.Call(_tags.Load, string.Empty));
     }
 
     private void OnLoaded()
@@ -104,6 +105,13 @@ internal sealed class BridgeAdEvents
         }
         _loader.Resolve(false);
         var result = new AdLoadResult(_network, false, failure.Code, failure.Message);
+        _observers.DispatchEvent(o => o.OnLoadResult?.Invoke(result));
+    }
+
+    private void OnLoadTimedOut()
+    {
+        var result = new AdLoadResult(_network, false, BoundedLoader.TIMED_OUT_CODE,
+            BoundedLoader.TIMED_OUT_MESSAGE);
         _observers.DispatchEvent(o => o.OnLoadResult?.Invoke(result));
     }
 

@@ -18,15 +18,15 @@ public sealed class DefaultBannerAd : ObserverManager<AdObserver>, IBannerAd
 
     /// <summary>The banner <paramref name="adId"/> of native size (<paramref name="width"/>,
     /// <paramref name="height"/>) under <paramref name="prefix"/>; <paramref name="destroyer"/> asks the plugin to
-    /// destroy the native ad.</summary>
+    /// destroy the native ad; loads wait for their result on <paramref name="time"/>.</summary>
     public DefaultBannerAd(string prefix, IMessageBridge bridge, ILogger logger, Action destroyer, string network,
-        string adId, int width, int height)
+        string adId, int width, int height, TimeProvider time)
     {
         _destroyer = destroyer;
         _logger = logger;
         var tags = new MessageHelper(prefix, adId);
         _helper = new BannerAdHelper(bridge, tags, width, height);
-        _events = new BridgeAdEvents(TAG, prefix, adId, network, bridge, logger, tags, this);
+        _events = new BridgeAdEvents(TAG, prefix, adId, network, bridge, logger, tags, this, time);
         logger.Debug(_events.Describe("constructor"));
         _events.RegisterLoadEvents();
         _events.RegisterClickEvent();

@@ -12,16 +12,16 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
 
     private readonly IMessageBridge _bridge;
     private readonly ILogger _logger;
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
     private readonly Action _destroyer;
     private readonly Func<string, AdResult> _resultParser;
     private readonly MessageHelper _tags;
     private readonly BridgeAdEvents _events;
 
     /// <summary>The ad <paramref name="adId"/> under <paramref name="prefix"/>; <paramref name="resultParser"/>
-    /// turns the close text into the show's result.</summary>
-    public DefaultFullScreenAd(string prefix, IMessageBridge bridge, ILogger logger, IAsyncHelper<AdResult> displayer,
-        Action destroyer, Func<string, AdResult> resultParser, string network, string adId)
+    /// turns the close text into the show's result; loads wait for their result on <paramref name="time"/>.</summary>
+    public DefaultFullScreenAd(string prefix, IMessageBridge bridge, ILogger logger, IAdDisplayer displayer,
+        Action destroyer, Func<string, AdResult> resultParser, string network, string adId, TimeProvider time)
     {
         _bridge = bridge;
         _logger = logger;
@@ -29,7 +29,7 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
         _destroyer = destroyer;
         _resultParser = resultParser;
         _tags = new MessageHelper(prefix, adId);
-        _events = new BridgeAdEvents(TAG, prefix, adId, network, bridge, logger, _tags, this);
+        _events = new BridgeAdEvents(TAG, prefix, adId, network, bridge, logger, _tags, this, time);
         logger.Debug(_events.Describe("constructor"));
         _events.RegisterLoadEvents();
         _events.Register(OnFailedToShow, _tags.OnFailedToShow);
@@ -41,7 +41,7 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
     public Task<AdResult> Show()
     {
         _logger.Debug(_events.Describe("Show", "displaying", _displayer.IsProcessing));
-        return _displayer.Process(() => _bridge.Call(_tags.Show, string.Empty), static _ => { });
+        return _displayer.Show(this, () => _bridge.Call(_tags.Show, string.Empty));
     }
 
     /// <inheritdoc />
@@ -62,19 +62,13 @@ public sealed class DefaultFullScreenAd : ObserverManager<AdObserver>, IFullScre
     {
         _logger.Debug(_events.Describe("OnClosed", "displaying", _displayer.IsProcessing));
         var result = _resultParser(message);
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(result);
-        }
+        _displayer.End(this, result);
     }
 
     private void OnFailedToShow(string message)
     {
         var failure = AdFailure.Parse(message);
         _logger.Debug(_events.Describe("OnFailedToShow", "displaying", _displayer.IsProcessing, failure.Message));
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(AdResult.Failed);
-        }
+        _displayer.End(this, AdResult.Failed);
     }
 }

@@ -28,8 +28,8 @@ public sealed class AdsConfig
         return new AdsConfig(networks, AdConfigManager.Parse(root, networks, environment));
     }
 
-    /// <summary>Starts every network, one after another in document order.</summary>
-    public System.Threading.Tasks.Task Initialize() => _networkManager.Initialize();
+    /// <summary>Starts every network, one after another in document order; answers how many did not fail.</summary>
+    public System.Threading.Tasks.Task<int> Initialize() => _networkManager.Initialize();
 
     /// <summary>Passes a test device hash to every network.</summary>
     public void AddTestDevice(string hash) => _networkManager.AddTestDevice(hash);

@@ -36,20 +36,24 @@ public sealed class NetworkConfigManager
         return new NetworkConfigManager(networks, environment);
     }
 
-    /// <summary>Starts every network in order.</summary>
-    public async Task Initialize()
+    /// <summary>Starts every network in order; answers how many did not fail (a start still running after its
+    /// bound counts as started).</summary>
+    public async Task<int> Initialize()
     {
+        var started = 0;
         foreach (var network in _networks)
         {
             try
             {
                 await network.Initialize();
+                started++;
             }
             catch (Exception e)
             {
                 Log.Error("Ads: the network " + network.Network + " did not start: " + e.Message);
             }
         }
+        return started;
     }
 
     /// <summary>Passes the hash to every network.</summary>

@@ -5,7 +5,8 @@ namespace Tamb.Internal;
 /// <summary>
 /// Holds the shared ad displayer through which every full-screen show of every network passes: one show on
 /// screen at a time, ended by the first close or show failure of any ad, or as failed after
-/// <see cref="DEFAULT_SHOW_TIME_OUT_SECONDS"/> without one.
+/// <see cref="DEFAULT_SHOW_TIME_OUT_SECONDS"/> without one; the timed-out ad then keeps the displayer busy until
+/// its own end event, for at most as long again.
 /// </summary>
 public sealed class MediationManager
 {
@@ -24,7 +25,7 @@ public sealed class MediationManager
         _instance ??= new MediationManager(TimeProvider.System, TimeSpan.FromSeconds(DEFAULT_SHOW_TIME_OUT_SECONDS));
 
     /// <summary>The shared ad displayer.</summary>
-    public IAsyncHelper<AdResult> AdDisplayer { get; }
+    public IAdDisplayer AdDisplayer { get; }
 
     /// <summary>Replaces the instance by one whose bounded wait runs on <paramref name="time"/>.</summary>
     internal static void ResetForTests(TimeProvider? time = null, TimeSpan? showTimeOut = null) =>

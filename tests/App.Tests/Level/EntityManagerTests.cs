@@ -186,6 +186,7 @@ public class EntityManagerTests
         var probe = level.Create<ProbeEntity>(p => p.Began = self => self.Kill());
 
         Assert.False(probe.IsAlive);
+        Assert.False(probe.GameObject.ActiveSelf);
         Assert.DoesNotContain(probe, level.Entities.Entities);
         Assert.Empty(level.Entities.FindEntities<ProbeEntity>());
         Assert.Equal(1, probe.EndCount);
@@ -197,6 +198,7 @@ public class EntityManagerTests
 
         Assert.Same(probe, again);
         Assert.True(again.IsAlive);
+        Assert.True(again.GameObject.ActiveSelf);
         Assert.Single(level.Entities.FindEntities<ProbeEntity>());
         Assert.Contains(again, level.Entities.Entities);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Diagnostics;
 using TestSupport.Level;
 using Xunit;
@@ -34,6 +35,8 @@ public class LevelMapChecksTests
         Assert.True(log.Contains(LogLevel.Error, problem));
         Assert.Empty(harness.Level.EntityManager.Entities);
         Assert.Null(harness.Hero.Character);
+        Assert.Null(harness.Audio.LastMusic);
+        Assert.Equal(Vector3.Zero, harness.View.Camera!.Bounds.Center);
     }
 
     [Fact]
@@ -46,5 +49,23 @@ public class LevelMapChecksTests
 
         Assert.True(harness.View.LoadLevel(0));
         Assert.Null(harness.View.LoadError);
+        Assert.Equal(App.Audio.Forest1, harness.Audio.LastMusic);
+        Assert.Equal(new Vector3(2, 1, 0), harness.View.Camera!.Bounds.Center);
+    }
+
+    [Theory]
+    [InlineData(290, 259)]
+    [InlineData(259, 290)]
+    [InlineData(39, 9)]
+    [InlineData(9, 39)]
+    public void AnExitUnderASoftBlockLoadsWhicheverLayerHoldsTheMark(int lower, int upper)
+    {
+        var map = TestTileMap.FromRows("#####", "#P..#", "#####").Paint(3, 1, lower, upper);
+        using var harness = LevelViewHarness.WithMaps(new[] { (map, LevelViewHarness.LevelFor("sound")) });
+
+        Assert.True(harness.View.LoadLevel(0), harness.View.LoadError);
+        Assert.Null(harness.View.LoadError);
+        var block = Assert.Single(harness.Level.EntityManager.FindEntities<Block>(), b => b.CanDropExit);
+        Assert.Equal((TileType)lower, block.Skin);
     }
 }

@@ -104,6 +104,45 @@ public sealed class AdsConfigTests : IDisposable
         Assert.Equal(AdResult.Completed, _rig.Loop.Await(ads.RewardedAd.Show()));
     }
 
+    private const string TWO_NETWORKS = """
+        { "networks": [ { "network": "ad_mob" }, { "network": "unity_ads", "app_id": "1" } ],
+          "ads": [ { "format": "interstitial", "instance": [
+            { "network": "ad_mob", "id": "a" }, { "network": "unity_ads", "id": "u" } ] } ] }
+        """;
+
+    private const string ADS_OF_AN_ABSENT_NETWORK = """
+        { "networks": [ { "network": "ad_mob" } ],
+          "ads": [ { "format": "rewarded", "instance": { "network": "facebook_ads", "id": "f" } },
+                   { "format": "banner", "instance": { "network": "iron_source", "id": "b" } } ] }
+        """;
+
+    [Theory]
+    [InlineData("{}", new AdNetwork[0], true, null)]
+    [InlineData(TWO_NETWORKS, new AdNetwork[0], true, null)]
+    [InlineData(TWO_NETWORKS, new[] { AdNetwork.AdMob }, true, null)]
+    [InlineData(TWO_NETWORKS, new[] { AdNetwork.AdMob, AdNetwork.UnityAds }, false, "no ad network started")]
+    [InlineData(ADS_OF_AN_ABSENT_NETWORK, new AdNetwork[0], false, "no ad format could be built")]
+    public void InitializeAnswersFalseWhenTheConfiguredAdsCanNeverServe(string config, AdNetwork[] failing,
+        bool expected, string? why)
+    {
+        foreach (var network in failing)
+        {
+            _rig.Network(network).FailsToStart = true;
+        }
+        using var log = Log.Capture();
+        var ads = _rig.Manager(config);
+
+        Assert.Equal(expected, _rig.Loop.Await(ads.Initialize()));
+        if (why != null)
+        {
+            Assert.True(log.Contains(LogLevel.Error, "Ads: " + why + "; no ad can be shown"));
+        }
+        else
+        {
+            Assert.False(log.Contains(LogLevel.Error, "no ad can be shown"));
+        }
+    }
+
     [Fact]
     public void WaterfallItemWhoseNetworkDidNotStartIsLeftOut()
     {

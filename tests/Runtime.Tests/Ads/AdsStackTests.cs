@@ -50,7 +50,7 @@ public sealed class AdsStackTests : IDisposable
     }
 
     [Fact]
-    public void RewardedShowThatNeverClosesEndsAsFailedAfterTheBoundedWait()
+    public void RewardedShowThatNeverClosesEndsAsFailedAndNoAdIsShownOverItUntilItsLateClose()
     {
         _rig.Layer.Ad("reward-1").Show = ShowScript.NeverClose;
         var ads = _rig.Started(CONFIG);
@@ -63,11 +63,40 @@ public sealed class AdsStackTests : IDisposable
 
         Assert.Equal(AdResult.Failed, result);
         Assert.InRange(_rig.Loop.Now - start, 180, 181);
-        AssertReported(("rewarded", "failed"));
-        // The next show starts afresh once the ad has loaded again.
-        _rig.Layer.Ad("reward-1").Show = ShowScript.Watch;
+        // The timed-out ad may still be on screen: neither item of the interstitial waterfall is shown over it.
         _rig.Loop.Advance(1);
+        Assert.Equal(AdResult.Failed, _rig.Loop.Await(ads.InterstitialAd.Show()));
+        Assert.Empty(_rig.Layer.CallsOn("TestInterstitialAd_show_inter-1"));
+        Assert.Empty(_rig.Layer.CallsOn("TestInterstitialAd_show_inter-2"));
+        // Its late close ends nothing but the wait; the next show starts afresh.
+        _rig.Layer.Send("TestRewardedAd_onClosed_reward-1", "true");
+        _rig.Loop.Advance(0.2);
+        _rig.Layer.Ad("reward-1").Show = ShowScript.Watch;
         Assert.Equal(AdResult.Completed, _rig.Loop.Await(ads.RewardedAd.Show()));
+        AssertReported(("rewarded", "failed"), ("interstitial", "failed"), ("rewarded", "completed"));
+    }
+
+    [Fact]
+    public void LateCloseOfATimedOutRewardedShowDoesNotEndTheInterstitialShownAfterIt()
+    {
+        _rig.Layer.Ad("reward-1").Show = ShowScript.NeverClose;
+        _rig.Layer.Ad("inter-1").Show = ShowScript.NeverClose;
+        var ads = _rig.Started(CONFIG);
+        Assert.Equal(AdResult.Failed, _rig.Loop.Await(ads.RewardedAd.Show(), 181));
+
+        // Without its close the displayer lets shows through again one more bound later.
+        _rig.Loop.Advance(179);
+        Assert.Equal(AdResult.Failed, _rig.Loop.Await(ads.InterstitialAd.Show()));
+        _rig.Loop.Advance(1.5);
+        var interstitial = ads.InterstitialAd.Show();
+        _rig.Loop.Advance(1);
+        Assert.Single(_rig.Layer.CallsOn("TestInterstitialAd_show_inter-1"));
+        _rig.Layer.Send("TestRewardedAd_onClosed_reward-1", "false");
+        _rig.Loop.Advance(1);
+
+        Assert.False(interstitial.IsCompleted);
+        _rig.Layer.Send("TestInterstitialAd_onClosed_inter-1", string.Empty);
+        Assert.Equal(AdResult.Completed, _rig.Loop.Await(interstitial));
     }
 
     [Theory]

@@ -28,13 +28,14 @@ public sealed class BridgeAdTests : IDisposable
     private DefaultFullScreenAd Rewarded()
     {
         var ad = new DefaultFullScreenAd("AdMobRewardedAd", _layer, _logger, MediationManager.Instance.AdDisplayer,
-            static () => { }, static text => Utils.ToBool(text) ? AdResult.Completed : AdResult.Canceled, "ad_mob", "U");
+            static () => { }, static text => Utils.ToBool(text) ? AdResult.Completed : AdResult.Canceled, "ad_mob", "U",
+            _loop.Time);
         ad.AddObserver(new AdObserver(() => _loadedEvents++, _results.Add));
         return ad;
     }
 
     private DefaultBannerAd Banner() =>
-        new("AdMobBannerAd", _layer, _logger, static () => { }, "ad_mob", "U", 320, 50);
+        new("AdMobBannerAd", _layer, _logger, static () => { }, "ad_mob", "U", 320, 50, _loop.Time);
 
     [Fact]
     public void TwoLoadsSendOneMessageAndOneEventEndsBoth()
@@ -49,6 +50,46 @@ public sealed class BridgeAdTests : IDisposable
         Assert.Single(_layer.CallsOn("AdMobRewardedAd_load_U"));
         Assert.Equal(new[] { new AdLoadResult("ad_mob", true, 0, string.Empty) }, _results);
         Assert.Equal(1, _loadedEvents);
+    }
+
+    [Theory]
+    [InlineData("AdMobRewardedAd")]
+    [InlineData("AdMobBannerAd")]
+    public void LoadWithoutAResultAnswersFalseAfterTheBoundAndTheNextLoadIsSent(string prefix)
+    {
+        IAd ad = prefix == "AdMobBannerAd" ? Banner() : Rewarded();
+        ad.AddObserver(new AdObserver(OnLoadResult: _results.Add));
+        var start = _loop.Now;
+
+        var load = ad.Load();
+        _loop.Advance(BoundedLoader.TIME_OUT_SECONDS - 1);
+        Assert.False(load.IsCompleted);
+
+        Assert.False(_loop.Await(load, 2));
+        Assert.InRange(_loop.Now - start, BoundedLoader.TIME_OUT_SECONDS, BoundedLoader.TIME_OUT_SECONDS + 0.1);
+        Assert.Contains(new AdLoadResult("ad_mob", false, BoundedLoader.TIMED_OUT_CODE,
+            BoundedLoader.TIMED_OUT_MESSAGE), _results);
+        var again = ad.Load();
+        Assert.Equal(2, _layer.CallsOn(prefix + "_load_U").Count);
+        _layer.Send(prefix + "_onLoaded_U", string.Empty);
+        Assert.True(_loop.Await(again));
+    }
+
+    [Fact]
+    public void ResultAfterTheLoadBoundSettlesNothingButTheLoadedEvent()
+    {
+        var ad = Rewarded();
+        var load = ad.Load();
+        Assert.False(_loop.Await(load, BoundedLoader.TIME_OUT_SECONDS + 1));
+        _results.Clear();
+
+        _layer.Send("AdMobRewardedAd_onFailedToLoad_U", ScriptedAd.FAILURE);
+        _layer.Send("AdMobRewardedAd_onLoaded_U", string.Empty);
+        _loop.Pump();
+
+        Assert.Empty(_results);
+        Assert.Equal(1, _loadedEvents);
+        Assert.Single(_layer.CallsOn("AdMobRewardedAd_load_U"));
     }
 
     [Fact]
@@ -106,7 +147,7 @@ public sealed class BridgeAdTests : IDisposable
     {
         var destroyed = 0;
         var ad = new DefaultFullScreenAd("AdMobInterstitialAd", _layer, _logger, MediationManager.Instance.AdDisplayer,
-            () => destroyed++, static _ => AdResult.Completed, "ad_mob", "U");
+            () => destroyed++, static _ => AdResult.Completed, "ad_mob", "U", _loop.Time);
         ad.Destroy();
 
         foreach (var verb in new[] { "onLoaded", "onFailedToLoad", "onFailedToShow", "onClicked", "onClosed" })

@@ -101,6 +101,39 @@ public sealed class GuardedAdTests : IDisposable
         Assert.False(displayer.IsProcessing);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterAShowTimesOutOnlyItsOwnAdsEndFreesTheDisplayerAndOtherAdsStillEndTheNextShow(bool ownEnd)
+    {
+        var displayer = MediationManager.Instance.AdDisplayer;
+        object timedOut = new(), next = new(), other = new();
+        var sent = 0;
+        Assert.Equal(AdResult.Failed, _loop.Await(displayer.Show(timedOut, () => sent++),
+            MediationManager.DEFAULT_SHOW_TIME_OUT_SECONDS + 1));
+
+        displayer.End(other, AdResult.Completed);
+        Assert.Equal(AdResult.Failed, _loop.Await(displayer.Show(next, () => sent++)));
+        Assert.Equal(1, sent);
+        if (ownEnd)
+        {
+            displayer.End(timedOut, AdResult.Canceled);
+        }
+        else
+        {
+            _loop.Advance(MediationManager.DEFAULT_SHOW_TIME_OUT_SECONDS);
+        }
+
+        var show = displayer.Show(next, () => sent++);
+        Assert.Equal(2, sent);
+        // The timed-out ad's late end is dropped whenever it comes; once it has come, its ends count like any.
+        displayer.End(timedOut, AdResult.Completed);
+        Assert.Equal(ownEnd, show.IsCompleted);
+        displayer.End(other, AdResult.Canceled);
+        Assert.Equal(ownEnd ? AdResult.Completed : AdResult.Canceled, _loop.Await(show));
+        Assert.False(displayer.IsProcessing);
+    }
+
     private sealed class StubFullScreenAd : ObserverManager<AdObserver>, IFullScreenAd
     {
         public TaskCompletionSource<bool> NextLoad { get; set; } = new();

@@ -70,10 +70,10 @@ public sealed class ScriptedNetwork : INetworkConfig
         native.Attach(prefix);
         IAd ad = format is AdFormat.Banner or AdFormat.Rectangle
             ? new GuardedBannerAd(new DefaultBannerAd(prefix, _layer, _logger, () => _ads.Remove(id), _settings.Name,
-                id, 320, 50))
+                id, 320, 50, _environment.Time))
             : new GuardedFullScreenAd(new DefaultFullScreenAd(prefix, _layer, _logger,
                 MediationManager.Instance.AdDisplayer, () => _ads.Remove(id), CloseParser(format), _settings.Name,
-                id));
+                id, _environment.Time));
         _ads[id] = ad;
         return ad;
     }

@@ -29,9 +29,10 @@ public sealed class RecordingAudioManager : IAudioManager
         LastSound = null;
     }
 
-    public void PlayMusic(Enum id)
-    {
-    }
+    /// <summary>The last music played, or none.</summary>
+    public Enum? LastMusic { get; private set; }
+
+    public void PlayMusic(Enum id) => LastMusic = id;
 
     public void PlaySound(Enum id)
     {

@@ -54,7 +54,11 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
         {
             Register(entity, record);
         }
-        entity.GameObject.SetActive(true);
+        // An entity killed inside its own begin callbacks is already unregistered and pooled: it stays off.
+        if (record.EntityTree[0] != -1)
+        {
+            entity.GameObject.SetActive(true);
+        }
     }
 
     public void RemoveEntity(Entity entity)

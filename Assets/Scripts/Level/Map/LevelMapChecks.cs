@@ -73,7 +73,8 @@ public static class LevelMapChecks
         }
     }
 
-    // The block that drops the exit takes the look of its first tile: the soft block lies on the lower layer.
+    // The block that drops the exit takes the look of its first tile: its soft block, or its exit mark when the mark
+    // is painted on the lower layer.
     private static void CheckExit(IReadOnlyList<Block> blocks, List<string> problems)
     {
         var exits = 0;
@@ -84,7 +85,8 @@ public static class LevelMapChecks
                 continue;
             }
             exits++;
-            if (!block.IsDestroyable || System.Array.IndexOf(TileSets.SOFT_BLOCKS, block.Skin) < 0)
+            if (!block.IsDestroyable || (System.Array.IndexOf(TileSets.SOFT_BLOCKS, block.Skin) < 0 &&
+                    System.Array.IndexOf(TileSets.EXIT_MARKS, block.Skin) < 0))
             {
                 problems.Add("the exit is not under a soft block");
             }

@@ -63,6 +63,9 @@ public sealed partial class LevelView
         }
     }
 
+    /// <summary>The level camera, once built.</summary>
+    internal FollowCamera? Camera => _camera;
+
     /// <summary>Where tile maps and backdrops are read from; by default the engine's assets.</summary>
     public AssetStore? Assets
     {

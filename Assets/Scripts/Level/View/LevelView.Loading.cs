@@ -14,9 +14,10 @@ public sealed partial class LevelView
     private readonly List<BoosterType> _shopBoosterTypes = new();
 
     /// <summary>
-    /// Starts the level of that 0-based index: its music, then a fresh world. An index without a configuration,
+    /// Starts the level of that 0-based index: a fresh world, then its music. An index without a configuration,
     /// or whose map cannot be read, is refused (logged) before anything changes; a map that breaks the rules of
-    /// <see cref="LevelMapChecks"/> is refused (logged) with the world left empty. <see cref="LoadError"/> tells why.
+    /// <see cref="LevelMapChecks"/> is refused (logged) with the world left empty, no music started and the camera
+    /// bounds untouched. <see cref="LoadError"/> tells why.
     /// </summary>
     public bool LoadLevel(int level)
     {
@@ -36,8 +37,12 @@ public sealed partial class LevelView
         }
         _level = level;
         _levelConfig = config;
+        if (!Reset(tileMap))
+        {
+            return false;
+        }
         _audioManager!.PlayMusic(config.Bgm);
-        return Reset(tileMap);
+        return true;
     }
 
     /// <summary>Why the last load or reset was refused, or none when it succeeded.</summary>
@@ -161,7 +166,6 @@ public sealed partial class LevelView
         var levelManager = _levelManager!;
         var config = _levelConfig!;
         DestroyLevel();
-        _camera!.SetBoundary(tileMap.Width, tileMap.Height, config.OffsetX, 0);
         var map = levelManager.MapManager;
         map.Width = tileMap.Width;
         map.Height = tileMap.Height;
@@ -185,6 +189,7 @@ public sealed partial class LevelView
             Refuse("Level " + config.TileMap + " cannot be loaded: " + string.Join("; ", problems));
             return false;
         }
+        _camera!.SetBoundary(tileMap.Width, tileMap.Height, config.OffsetX, 0);
 
         var start = levelManager.CharacterManager.Position;
         var (hx, hy) = PathUtils.ToCell(start);

@@ -29,11 +29,14 @@ public sealed class AdMob : IAdMob
     private readonly Action _destroyer;
     private readonly string _network;
     private readonly BridgeAdCache _ads;
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
+    private readonly TimeProvider _time;
 
-    /// <summary>The plugin over the bridge; <paramref name="destroyer"/> is the plugin manager's.</summary>
-    public AdMob(IMessageBridge bridge, ILogger logger, Action destroyer)
+    /// <summary>The plugin over the bridge; <paramref name="destroyer"/> is the plugin manager's; loads wait for
+    /// their result on <paramref name="time"/>.</summary>
+    public AdMob(IMessageBridge bridge, ILogger logger, Action destroyer, TimeProvider time)
     {
+        _time = time;
         _bridge = bridge;
         _logger = logger;
         _destroyer = destroyer;
@@ -68,7 +71,7 @@ public sealed class AdMob : IAdMob
                 return null;
         }
         var ad = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "AdMobBannerAd", _network, adId,
-            (int)adSize, () => DestroyAd(adId));
+            (int)adSize, () => DestroyAd(adId), _time);
         if (ad == null)
         {
             return null;
@@ -120,7 +123,7 @@ public sealed class AdMob : IAdMob
             return null;
         }
         var ad = new GuardedFullScreenAd(new DefaultFullScreenAd(prefix, _bridge, _logger, _displayer,
-            () => DestroyAd(adId), parser, _network, adId));
+            () => DestroyAd(adId), parser, _network, adId, _time));
         _ads.Add(adId, kind, ad);
         return ad;
     }

@@ -3,25 +3,28 @@ using System.Threading.Tasks;
 
 namespace Tamb.Internal;
 
-/// <summary>The "ad_mob" network entry: creates and starts the plugin (its answer is not looked at) and turns the
-/// configuration's requests into plugin calls.</summary>
+/// <summary>The "ad_mob" network entry: creates and starts the plugin, waiting at most the entry's time-out (the
+/// answer is not looked at), and turns the configuration's requests into plugin calls.</summary>
 public sealed class AdMobConfig : INetworkConfig
 {
     private readonly AdsEnvironment _environment;
+    private readonly string _name;
+    private readonly int _timeOut;
     private IAdMob? _plugin;
 
     /// <summary>The entry; it reads nothing of its own.</summary>
     public AdMobConfig(NetworkSettings settings, AdsEnvironment environment)
     {
-        _ = settings;
         _environment = environment;
+        _name = settings.Name;
+        _timeOut = settings.TimeOut;
     }
 
     /// <inheritdoc />
     public async Task Initialize()
     {
         _plugin = PluginManager.CreatePlugin<IAdMob>();
-        await _plugin.Initialize();
+        await NetworkStart.Bounded(_plugin.Initialize(), _timeOut, _environment.Time, _name);
     }
 
     /// <inheritdoc />

@@ -27,11 +27,14 @@ public sealed class FacebookAds : IFacebookAds
     private readonly Action _destroyer;
     private readonly string _network;
     private readonly BridgeAdCache _ads;
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
+    private readonly TimeProvider _time;
 
-    /// <summary>The plugin over the bridge; <paramref name="destroyer"/> is the plugin manager's.</summary>
-    public FacebookAds(IMessageBridge bridge, ILogger logger, Action destroyer)
+    /// <summary>The plugin over the bridge; <paramref name="destroyer"/> is the plugin manager's; loads wait for
+    /// their result on <paramref name="time"/>.</summary>
+    public FacebookAds(IMessageBridge bridge, ILogger logger, Action destroyer, TimeProvider time)
     {
+        _time = time;
         _bridge = bridge;
         _logger = logger;
         _destroyer = destroyer;
@@ -65,7 +68,7 @@ public sealed class FacebookAds : IFacebookAds
                 return null;
         }
         var ad = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "FacebookBannerAd", _network, adId,
-            (int)adSize, () => _ads.Destroy(adId));
+            (int)adSize, () => _ads.Destroy(adId), _time);
         if (ad == null)
         {
             return null;
@@ -108,7 +111,7 @@ public sealed class FacebookAds : IFacebookAds
             return null;
         }
         var ad = new GuardedFullScreenAd(new DefaultFullScreenAd(prefix, _bridge, _logger, _displayer,
-            () => _ads.Destroy(adId), parser, _network, adId));
+            () => _ads.Destroy(adId), parser, _network, adId, _time));
         _ads.Add(adId, kind, ad);
         return ad;
     }

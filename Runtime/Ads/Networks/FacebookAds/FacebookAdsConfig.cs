@@ -3,25 +3,28 @@ using System.Threading.Tasks;
 
 namespace Tamb.Internal;
 
-/// <summary>The "facebook_ads" network entry: creates and starts the plugin (its answer is not looked at) and
-/// maps the configuration's requests onto it.</summary>
+/// <summary>The "facebook_ads" network entry: creates and starts the plugin, waiting at most the entry's time-out
+/// (the answer is not looked at), and maps the configuration's requests onto it.</summary>
 public sealed class FacebookAdsConfig : INetworkConfig
 {
     private readonly AdsEnvironment _environment;
+    private readonly string _name;
+    private readonly int _timeOut;
     private IFacebookAds? _plugin;
 
     /// <summary>The entry; it reads nothing of its own.</summary>
     public FacebookAdsConfig(NetworkSettings settings, AdsEnvironment environment)
     {
-        _ = settings;
         _environment = environment;
+        _name = settings.Name;
+        _timeOut = settings.TimeOut;
     }
 
     /// <inheritdoc />
     public async Task Initialize()
     {
         _plugin = PluginManager.CreatePlugin<IFacebookAds>();
-        await _plugin.Initialize();
+        await NetworkStart.Bounded(_plugin.Initialize(), _timeOut, _environment.Time, _name);
     }
 
     /// <inheritdoc />

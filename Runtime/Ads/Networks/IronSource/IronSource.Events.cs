@@ -90,9 +90,6 @@ public sealed partial class IronSource
 
     private void ResolvePending(AdResult result)
     {
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(result);
-        }
+        _displayer.End(null, result);
     }
 }

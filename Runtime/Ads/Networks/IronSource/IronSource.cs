@@ -32,11 +32,13 @@ public sealed partial class IronSource : IIronSource
     private IFullScreenAd? _sharedInterstitialAd;
     private IronSourceRewardedAd? _rewardedAd;
     private IFullScreenAd? _sharedRewardedAd;
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
+    private readonly TimeProvider _time;
 
     /// <summary>The plugin over the bridge; registers the network's nine event handlers.</summary>
-    public IronSource(IMessageBridge bridge, ILogger logger, Action destroyer)
+    public IronSource(IMessageBridge bridge, ILogger logger, Action destroyer, TimeProvider time)
     {
+        _time = time;
         _bridge = bridge;
         _logger = logger;
         _destroyer = destroyer;
@@ -59,7 +61,7 @@ public sealed partial class IronSource : IIronSource
             return _bannerAd;
         }
         _bannerAd = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "IronSourceBannerAd", _network,
-            adId, (int)adSize, () => DestroyBannerAd(adId));
+            adId, (int)adSize, () => DestroyBannerAd(adId), _time);
         return _bannerAd;
     }
 
@@ -71,7 +73,7 @@ public sealed partial class IronSource : IIronSource
         {
             return _sharedInterstitialAd;
         }
-        _interstitialAd = new IronSourceInterstitialAd(_displayer, this, _network, adId);
+        _interstitialAd = new IronSourceInterstitialAd(_displayer, this, _network, adId, _time);
         _sharedInterstitialAd = new GuardedFullScreenAd(_interstitialAd);
         return _sharedInterstitialAd;
     }

@@ -3,11 +3,13 @@ using System.Threading.Tasks;
 
 namespace Tamb.Internal;
 
-/// <summary>The "iron_source" network entry: creates the plugin and starts it with the entry's "app_id" (its
-/// answer is not looked at).</summary>
+/// <summary>The "iron_source" network entry: creates the plugin and starts it with the entry's "app_id", waiting
+/// at most the entry's time-out (the answer is not looked at).</summary>
 public sealed class IronSourceConfig : INetworkConfig
 {
     private readonly AdsEnvironment _environment;
+    private readonly string _name;
+    private readonly int _timeOut;
     private IIronSource? _plugin;
     private readonly string _appId;
 
@@ -16,13 +18,15 @@ public sealed class IronSourceConfig : INetworkConfig
     {
         _environment = environment;
         _appId = settings.AppId;
+        _name = settings.Name;
+        _timeOut = settings.TimeOut;
     }
 
     /// <inheritdoc />
     public async Task Initialize()
     {
         _plugin = PluginManager.CreatePlugin<IIronSource>();
-        await _plugin.Initialize(_appId);
+        await NetworkStart.Bounded(_plugin.Initialize(_appId), _timeOut, _environment.Time, _name);
     }
 
     /// <inheritdoc />

@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 
 namespace Tamb.Internal;
@@ -5,23 +6,24 @@ namespace Tamb.Internal;
 /// <summary>ironSource's one interstitial: loads, shows and answers through the plugin's messages and events.</summary>
 public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFullScreenAd
 {
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
     private readonly IronSource _plugin;
     private readonly string _network;
     private readonly string _adId;
-    private readonly IAsyncHelper<bool> _loader = new AsyncHelper<bool>();
+    private readonly BoundedLoader _loader;
 
-    internal IronSourceInterstitialAd(IAsyncHelper<AdResult> displayer, IronSource plugin, string network,
-        string adId)
+    internal IronSourceInterstitialAd(IAdDisplayer displayer, IronSource plugin, string network,
+        string adId, TimeProvider time)
     {
         _displayer = displayer;
         _plugin = plugin;
         _network = network;
         _adId = adId;
+        _loader = new BoundedLoader(time, "the ironSource interstitial", OnLoadTimedOut);
     }
 
     /// <inheritdoc />
-    public Task<AdResult> Show() => _displayer.Process(() => _plugin.ShowInterstitialAd(_adId), static _ => { });
+    public Task<AdResult> Show() => _displayer.Show(this, () => _plugin.ShowInterstitialAd(_adId));
 
     /// <inheritdoc />
     public void Destroy() => _plugin.DestroyInterstitialAd(_adId);
@@ -30,7 +32,7 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
     public bool IsLoaded => _plugin.HasInterstitialAd();
 
     /// <inheritdoc />
-    public Task<bool> Load() => _loader.Process(_plugin.LoadInterstitialAd, static _ => { });
+    public Task<bool> Load() => _loader.Process(_plugin.LoadInterstitialAd);
 
     internal void OnLoaded()
     {
@@ -54,21 +56,21 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
         DispatchEvent(o => o.OnLoadResult?.Invoke(result));
     }
 
+    private void OnLoadTimedOut()
+    {
+        var result = new AdLoadResult(_network, false, BoundedLoader.TIMED_OUT_CODE, BoundedLoader.TIMED_OUT_MESSAGE);
+        DispatchEvent(o => o.OnLoadResult?.Invoke(result));
+    }
+
     internal void OnFailedToShow()
     {
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(AdResult.Failed);
-        }
+        _displayer.End(this, AdResult.Failed);
     }
 
     internal void OnClicked() => DispatchEvent(static o => o.OnClicked?.Invoke());
 
     internal void OnClosed()
     {
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(AdResult.Completed);
-        }
+        _displayer.End(this, AdResult.Completed);
     }
 }

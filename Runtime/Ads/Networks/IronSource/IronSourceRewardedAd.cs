@@ -6,12 +6,12 @@ namespace Tamb.Internal;
 /// ready.</summary>
 public sealed class IronSourceRewardedAd : ObserverManager<AdObserver>, IFullScreenAd
 {
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
     private readonly IronSource _plugin;
     private readonly string _network;
     private readonly string _adId;
 
-    internal IronSourceRewardedAd(IAsyncHelper<AdResult> displayer, IronSource plugin, string network, string adId)
+    internal IronSourceRewardedAd(IAdDisplayer displayer, IronSource plugin, string network, string adId)
     {
         _displayer = displayer;
         _plugin = plugin;
@@ -23,7 +23,7 @@ public sealed class IronSourceRewardedAd : ObserverManager<AdObserver>, IFullScr
     internal string Network => _network;
 
     /// <inheritdoc />
-    public Task<AdResult> Show() => _displayer.Process(() => _plugin.ShowRewardedAd(_adId), static _ => { });
+    public Task<AdResult> Show() => _displayer.Show(this, () => _plugin.ShowRewardedAd(_adId));
 
     /// <inheritdoc />
     public void Destroy() => _plugin.DestroyRewardedAd(_adId);
@@ -38,19 +38,13 @@ public sealed class IronSourceRewardedAd : ObserverManager<AdObserver>, IFullScr
 
     internal void OnFailedToShow()
     {
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(AdResult.Failed);
-        }
+        _displayer.End(this, AdResult.Failed);
     }
 
     internal void OnClicked() => DispatchEvent(static o => o.OnClicked?.Invoke());
 
     internal void OnClosed(bool rewarded)
     {
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(rewarded ? AdResult.Completed : AdResult.Canceled);
-        }
+        _displayer.End(this, rewarded ? AdResult.Completed : AdResult.Canceled);
     }
 }

@@ -15,9 +15,9 @@ public interface IUnityAds : IPlugin
     /// <summary>The banner of the id, or none when the layer refused it.</summary>
     IBannerAd? CreateBannerAd(string adId, UnityBannerAdSize adSize);
 
-    /// <summary>The full-screen ad of the id (the first kind asked for the id).</summary>
-    IFullScreenAd CreateInterstitialAd(string adId);
+    /// <summary>The interstitial of the id, or none when the id is already used by a rewarded ad.</summary>
+    IFullScreenAd? CreateInterstitialAd(string adId);
 
-    /// <summary>The full-screen ad of the id (the first kind asked for the id).</summary>
-    IFullScreenAd CreateRewardedAd(string adId);
+    /// <summary>The rewarded ad of the id, or none when the id is already used by an interstitial.</summary>
+    IFullScreenAd? CreateRewardedAd(string adId);
 }

@@ -72,9 +72,6 @@ public sealed partial class UnityAds
 
     private void ResolvePending(AdResult result)
     {
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(result);
-        }
+        _displayer.End(null, result);
     }
 }

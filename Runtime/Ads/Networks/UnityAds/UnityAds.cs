@@ -24,7 +24,7 @@ public sealed partial class UnityAds : IUnityAds
     public const string SHOW_REWARDED_AD = PREFIX + "ShowRewardedAd";
 
     /// <summary>How long a load waits for the layer's reply before its reply handler is released.</summary>
-    public const int LOAD_TIME_OUT_SECONDS = 60;
+    public const int LOAD_TIME_OUT_SECONDS = BoundedLoader.TIME_OUT_SECONDS;
 
     private readonly IMessageBridge _bridge;
     private readonly ILogger _logger;
@@ -33,8 +33,9 @@ public sealed partial class UnityAds : IUnityAds
     private bool _displaying;
     private string _adId = string.Empty;
     private readonly Dictionary<string, IAd> _ads = new();
-    private readonly Dictionary<string, (IFullScreenAd Guarded, UnityFullScreenAd Raw)> _fullScreenAds = new();
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly Dictionary<string, (IFullScreenAd Guarded, UnityFullScreenAd Raw, BridgeAdKind Kind)>
+        _fullScreenAds = new();
+    private readonly IAdDisplayer _displayer;
     private readonly TimeProvider _time;
 
     /// <summary>The plugin over the bridge; its load waits are bounded on <paramref name="time"/>.</summary>
@@ -77,7 +78,7 @@ public sealed partial class UnityAds : IUnityAds
             return cached as IBannerAd;
         }
         var ad = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "UnityBannerAd", _network, adId,
-            (int)adSize, () => DestroyAd(adId));
+            (int)adSize, () => DestroyAd(adId), _time);
         if (ad == null)
         {
             return null;
@@ -87,12 +88,12 @@ public sealed partial class UnityAds : IUnityAds
     }
 
     /// <inheritdoc />
-    public IFullScreenAd CreateInterstitialAd(string adId) =>
-        CreateFullScreenAd(adId, () => new UnityInterstitialAd(_displayer, this, adId));
+    public IFullScreenAd? CreateInterstitialAd(string adId) =>
+        CreateFullScreenAd(adId, BridgeAdKind.Interstitial, () => new UnityInterstitialAd(_displayer, this, adId));
 
     /// <inheritdoc />
-    public IFullScreenAd CreateRewardedAd(string adId) =>
-        CreateFullScreenAd(adId, () => new UnityRewardedAd(_displayer, this, adId));
+    public IFullScreenAd? CreateRewardedAd(string adId) =>
+        CreateFullScreenAd(adId, BridgeAdKind.Rewarded, () => new UnityRewardedAd(_displayer, this, adId));
 
     /// <summary>Deregisters the event handlers, destroys every banner (over a snapshot) and unregisters the
     /// plugin; full-screen entries are left as they are.</summary>
@@ -126,15 +127,23 @@ public sealed partial class UnityAds : IUnityAds
 
     internal void DestroyFullScreenAd(string adId) => _fullScreenAds.Remove(adId);
 
-    private IFullScreenAd CreateFullScreenAd(string adId, Func<UnityFullScreenAd> create)
+    // The network shows both kinds by id alone, so an id serves one kind: a rewarded show must never be ended by
+    // an interstitial's close.
+    private IFullScreenAd? CreateFullScreenAd(string adId, BridgeAdKind kind, Func<UnityFullScreenAd> create)
     {
-        if (_fullScreenAds.TryGetValue(adId, out var pair))
+        if (_fullScreenAds.TryGetValue(adId, out var entry))
         {
-            return pair.Guarded;
+            if (entry.Kind == kind)
+            {
+                return entry.Guarded;
+            }
+            _logger.Error(TAG + ": the ad id " + adId + " is already used by a " + entry.Kind + " ad; no " + kind +
+                " ad is made for it");
+            return null;
         }
         var raw = create();
         var guarded = new GuardedFullScreenAd(raw);
-        _fullScreenAds[adId] = (guarded, raw);
+        _fullScreenAds[adId] = (guarded, raw, kind);
         return guarded;
     }
 

@@ -24,8 +24,7 @@ public sealed class UnityAdsConfig : INetworkConfig
     public async Task Initialize()
     {
         _plugin = PluginManager.CreatePlugin<IUnityAds>();
-        var started = _plugin.Initialize(_appId, false);
-        await Task.WhenAny(started, Task.Delay(TimeSpan.FromMilliseconds(_timeOut * 1000.0), _environment.Time));
+        await NetworkStart.Bounded(_plugin.Initialize(_appId, false), _timeOut, _environment.Time, "unity_ads");
     }
 
     /// <inheritdoc />

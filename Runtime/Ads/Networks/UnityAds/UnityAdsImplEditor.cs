@@ -13,9 +13,9 @@ public sealed class UnityAdsImplEditor : IUnityAds
 
     public IBannerAd? CreateBannerAd(string adId, UnityBannerAdSize adSize) => NetworkAds.NullBanner();
 
-    public IFullScreenAd CreateInterstitialAd(string adId) => NetworkAds.NullFullScreen();
+    public IFullScreenAd? CreateInterstitialAd(string adId) => NetworkAds.NullFullScreen();
 
-    public IFullScreenAd CreateRewardedAd(string adId) => NetworkAds.NullFullScreen();
+    public IFullScreenAd? CreateRewardedAd(string adId) => NetworkAds.NullFullScreen();
 
     public void Destroy()
     {

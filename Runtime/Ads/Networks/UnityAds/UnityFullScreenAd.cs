@@ -6,11 +6,11 @@ namespace Tamb.Internal;
 /// how a close ends the show.</summary>
 public abstract class UnityFullScreenAd : ObserverManager<AdObserver>, IFullScreenAd
 {
-    private readonly IAsyncHelper<AdResult> _displayer;
+    private readonly IAdDisplayer _displayer;
     private readonly UnityAds _plugin;
     private readonly string _adId;
 
-    private protected UnityFullScreenAd(IAsyncHelper<AdResult> displayer, UnityAds plugin, string adId)
+    private protected UnityFullScreenAd(IAdDisplayer displayer, UnityAds plugin, string adId)
     {
         _displayer = displayer;
         _plugin = plugin;
@@ -18,7 +18,7 @@ public abstract class UnityFullScreenAd : ObserverManager<AdObserver>, IFullScre
     }
 
     /// <inheritdoc />
-    public Task<AdResult> Show() => _displayer.Process(() => _plugin.ShowRewardedAd(_adId), static _ => { });
+    public Task<AdResult> Show() => _displayer.Show(this, () => _plugin.ShowRewardedAd(_adId));
 
     /// <inheritdoc />
     public void Destroy() => _plugin.DestroyFullScreenAd(_adId);
@@ -42,9 +42,6 @@ public abstract class UnityFullScreenAd : ObserverManager<AdObserver>, IFullScre
 
     private protected void Resolve(AdResult result)
     {
-        if (_displayer.IsProcessing)
-        {
-            _displayer.Resolve(result);
-        }
+        _displayer.End(this, result);
     }
 }

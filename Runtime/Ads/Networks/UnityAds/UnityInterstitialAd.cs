@@ -3,7 +3,7 @@ namespace Tamb.Internal;
 /// <summary>A Unity Ads interstitial: any close completes the show.</summary>
 public sealed class UnityInterstitialAd : UnityFullScreenAd
 {
-    internal UnityInterstitialAd(IAsyncHelper<AdResult> displayer, UnityAds plugin, string adId)
+    internal UnityInterstitialAd(IAdDisplayer displayer, UnityAds plugin, string adId)
         : base(displayer, plugin, adId)
     {
     }

@@ -3,7 +3,7 @@ namespace Tamb.Internal;
 /// <summary>A Unity Ads rewarded ad: a close completes the show only when the reward was earned.</summary>
 public sealed class UnityRewardedAd : UnityFullScreenAd
 {
-    internal UnityRewardedAd(IAsyncHelper<AdResult> displayer, UnityAds plugin, string adId)
+    internal UnityRewardedAd(IAdDisplayer displayer, UnityAds plugin, string adId)
         : base(displayer, plugin, adId)
     {
     }

@@ -109,11 +109,20 @@ public sealed class PluginLevelEventTests : IDisposable
     }
 
     [Fact]
-    public void UnityFullScreenAdsShareOneObjectPerId()
+    public void UnityKeepsOneObjectPerIdAndRefusesTheIdToTheOtherKind()
     {
         var plugin = PluginManager.CreatePlugin<IUnityAds>();
+        using var log = Log.Capture();
 
-        Assert.Same(plugin.CreateInterstitialAd("p"), plugin.CreateRewardedAd("p"));
+        var interstitial = plugin.CreateInterstitialAd("p");
+        var rewarded = plugin.CreateRewardedAd("r");
+
+        Assert.NotNull(interstitial);
+        Assert.Same(interstitial, plugin.CreateInterstitialAd("p"));
+        Assert.Null(plugin.CreateRewardedAd("p"));
+        Assert.Null(plugin.CreateInterstitialAd("r"));
+        Assert.Same(rewarded, plugin.CreateRewardedAd("r"));
+        Assert.True(log.Contains(LogLevel.Error, "the ad id p is already used by a Interstitial ad; no Rewarded ad"));
     }
 
     [Fact]
@@ -138,7 +147,7 @@ public sealed class PluginLevelEventTests : IDisposable
     public void UnityLoadOfAnAdNotReadyAnswersFalseAtOnceAndTheNextLoadAnswersTrue()
     {
         var plugin = PluginManager.CreatePlugin<IUnityAds>();
-        var ad = plugin.CreateRewardedAd("reward-1");
+        var ad = plugin.CreateRewardedAd("reward-1")!;
 
         var first = ad.Load();
         Assert.True(first.IsCompleted);

@@ -5,6 +5,7 @@ using Engine.Assets;
 using Platform.Ads;
 using Platform.Plugins;
 using Tamb;
+using Tamb.Internal;
 using TestSupport;
 using TestSupport.Ads;
 using Xunit;
@@ -109,6 +110,22 @@ public sealed class SimulatedNetworkStackTests : IDisposable
     }
 
     [Fact]
+    public void WaterfallShowsNoAdOverOneWhoseShowTimedOutUntilItCloses()
+    {
+        var ads = _rig.Started(Shipped());
+        _rig.Viewer.Policy = ViewerPolicy.NeverClose;
+
+        Assert.Equal(AdResult.Failed, _rig.Await(ads.RewardedAd.Show(), 200));
+        Assert.Equal("ad_mob", Assert.Single(_rig.Viewer.Shows).Network);
+
+        _rig.Viewer.Policy = ViewerPolicy.WatchToEnd;
+        _rig.Viewer.Shows[0].Close(true);
+        _rig.Run(1);
+        Assert.Equal(AdResult.Completed, _rig.Await(ads.RewardedAd.Show()));
+        Assert.Equal(2, _rig.Viewer.Shows.Count);
+    }
+
+    [Fact]
     public void RefusedCreationLeavesTheItemOutAndTheNextNetworkServes()
     {
         _rig.Settings.SetFormat("ad_mob", AdFormat.Rewarded, new SimulatedFormatSettings { RefuseCreation = true });
@@ -137,6 +154,26 @@ public sealed class SimulatedNetworkStackTests : IDisposable
         Assert.Equal(AdResult.Completed, _rig.Await(ads.RewardedAd.Show()));
     }
 
+    [Theory]
+    [InlineData("ad_mob", AdFormat.Rewarded, "AdMobRewardedAd_load_reward-1")]
+    [InlineData("facebook_ads", AdFormat.Rewarded, "FacebookRewardedAd_load_reward-1")]
+    [InlineData("iron_source", AdFormat.Interstitial, "IronSourceBridgeLoadInterstitialAd")]
+    public void LoadThatNeverAnswersIsGivenUpAtItsBoundAndTheNextLoadIsSent(string network, AdFormat format,
+        string loadTag)
+    {
+        _rig.Settings.SetFormat(network, format, new SimulatedFormatSettings { LoadSeconds = null });
+        var ads = _rig.Started(OneNetwork(network));
+        var ad = format == AdFormat.Rewarded ? ads.RewardedAd : ads.InterstitialAd;
+        _rig.Run(BoundedLoader.TIME_OUT_SECONDS - 5);
+        Assert.Equal(1, Calls().Count(tag => tag == loadTag));
+        Assert.Equal(AdResult.NotLoaded, _rig.Await(ad.Show()));
+
+        // The bound answers the load as failed; the retrier sends the next one after 1 s and its jitter.
+        _rig.Run(8);
+
+        Assert.Equal(2, Calls().Count(tag => tag == loadTag));
+    }
+
     [Fact]
     public void NetworkThatNeverStartsHoldsUpOnlyItsOwnTimeOut()
     {
@@ -149,6 +186,39 @@ public sealed class SimulatedNetworkStackTests : IDisposable
         Assert.InRange(_rig.Now - start, 5, 5.2);
         _rig.Run(3);
         Assert.Equal(AdResult.Completed, _rig.Await(manager.RewardedAd.Show()));
+    }
+
+    [Fact]
+    public void UnityRewardedEntrySharingTheInterstitialsIdGetsNoAdAndSoNoUnearnedReward()
+    {
+        var config = OneNetwork("unity_ads").Replace("reward-1", "inter-1", StringComparison.Ordinal);
+        var ads = _rig.Started(config);
+        _rig.Viewer.Policy = ViewerPolicy.CloseEarly;
+
+        Assert.Equal(AdResult.NotInitialized, _rig.Await(ads.RewardedAd.Show()));
+        Assert.Equal(AdResult.Completed, _rig.Await(ads.InterstitialAd.Show()));
+        Assert.Equal(new[] { "interstitial" }, _rig.Viewer.Shows.Select(s => s.Format));
+    }
+
+    [Theory]
+    [InlineData("ad_mob")]
+    [InlineData("facebook_ads")]
+    [InlineData("iron_source")]
+    public void ShippedNetworkThatNeverAnswersItsStartHoldsUpTheOthersByItsTimeOutOnly(string silent)
+    {
+        _rig.Settings.SetNetwork(silent, new SimulatedNetworkSettings { InitSeconds = null });
+        var manager = _rig.Manager(Shipped());
+        var start = _rig.Now;
+
+        Assert.True(_rig.Await(manager.Initialize(), 60));
+
+        // 30 s for the silent network, a fraction of a second for each of the others.
+        Assert.InRange(_rig.Now - start, 30, 31.5);
+        Assert.Equal(new[] { "AdMob", "FacebookAds", "IronSource", "UnityAds" }, _rig.Harness.Layer.Plugins.Plugins);
+        _rig.Run(3);
+        Assert.Equal(AdResult.Completed, _rig.Await(manager.RewardedAd.Show()));
+        _rig.Run(0.2);
+        Assert.Equal(AdResult.Completed, _rig.Await(manager.InterstitialAd.Show()));
     }
 
     [Fact]
