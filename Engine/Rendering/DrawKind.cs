@@ -6,7 +6,10 @@ public enum DrawKind
     /// <summary>The command's sprite at its pivot, scaled by <see cref="DrawCommand.Size"/>, tinted and rotated.</summary>
     Sprite = 0,
 
-    /// <summary>A filled rectangle of <see cref="DrawCommand.Size"/>, centred on the position in the world.</summary>
+    /// <summary>
+    /// A filled rectangle of <see cref="DrawCommand.Size"/>: centred on the position in the world, with the position as
+    /// its top-left corner on a canvas.
+    /// </summary>
     Rectangle = 1,
 
     /// <summary>A rectangle's outline, one source pixel thick in the world and a fixed thickness on a canvas.</summary>
