@@ -25,19 +25,19 @@ public static class Log
     }
 
     /// <summary>Writes a plain entry.</summary>
-    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Info(string message) => Write(LogSeverity.Info, message);
 
     /// <summary>Writes a warning entry.</summary>
-    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Warning(string message) => Write(LogSeverity.Warning, message);
 
     /// <summary>Writes an error entry.</summary>
-    public static void Error(string message) => Write(LogLevel.Error, message);
+    public static void Error(string message) => Write(LogSeverity.Error, message);
 
     /// <summary>Writes an exception entry: type, message and stack trace.</summary>
-    public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
+    public static void Exception(Exception exception) => Write(LogSeverity.Exception, exception.ToString());
 
     /// <summary>Writes an entry of the given level.</summary>
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogSeverity level, string message)
     {
         var entry = new LogEntry(level, message);
         lock (_lock)
@@ -126,9 +126,9 @@ public static class Log
 
     private static string Format(in LogEntry entry) => entry.Level switch
     {
-        LogLevel.Warning => "[warning] " + entry.Message,
-        LogLevel.Error => "[error] " + entry.Message,
-        LogLevel.Exception => "[exception] " + entry.Message,
+        LogSeverity.Warning => "[warning] " + entry.Message,
+        LogSeverity.Error => "[error] " + entry.Message,
+        LogSeverity.Exception => "[exception] " + entry.Message,
         _ => "[info] " + entry.Message,
     };
 }

@@ -22,7 +22,7 @@ public sealed class LogCapture : IDisposable
     }
 
     /// <summary>Whether an entry of the level contains the text.</summary>
-    public bool Contains(LogLevel level, string text)
+    public bool Contains(LogSeverity level, string text)
     {
         lock (_entries)
         {
@@ -38,7 +38,7 @@ public sealed class LogCapture : IDisposable
     }
 
     /// <summary>Number of entries at the level or above.</summary>
-    public int Count(LogLevel atLeast)
+    public int Count(LogSeverity atLeast)
     {
         var count = 0;
         lock (_entries)

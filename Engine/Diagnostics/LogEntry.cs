@@ -1,4 +1,4 @@
 namespace Engine.Diagnostics;
 
 /// <summary>One line of the engine log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message);
+public readonly record struct LogEntry(LogSeverity Level, string Message);

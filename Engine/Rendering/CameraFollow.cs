@@ -159,6 +159,7 @@ public sealed class CameraFollow : Component
     /// <summary>One movement step of <paramref name="deltaTime"/> seconds towards the targets.</summary>
     public void Move(float deltaTime) => Step(deltaTime, false);
 
+    /// <summary>Takes the engine's camera and design size where none were given.</summary>
     protected override void OnCreate()
     {
         var engine = World?.Engine;
@@ -172,6 +173,7 @@ public sealed class CameraFollow : Component
         }
     }
 
+    /// <summary>Moves one step when <see cref="AutoUpdate"/> is on; otherwise the owner calls <see cref="Move"/>.</summary>
     protected override void OnUpdate(float deltaTime)
     {
         if (AutoUpdate)

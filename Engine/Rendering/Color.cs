@@ -3,8 +3,13 @@ namespace Engine.Rendering;
 /// <summary>An RGBA colour with components in 0..1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white: as a tint, leaves a sprite's own colours.</summary>
     public static readonly Color White = new(1, 1, 1);
+
+    /// <summary>Opaque black.</summary>
     public static readonly Color Black = new(0, 0, 0);
+
+    /// <summary>Fully transparent: draws nothing.</summary>
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>A colour from 8-bit components.</summary>

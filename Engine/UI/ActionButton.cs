@@ -27,8 +27,10 @@ public sealed class ActionButton : Component
     /// <summary>Drawn as a circle inside the rectangle instead of the rectangle.</summary>
     public bool IsRound { get; set; } = true;
 
+    /// <summary>Fill while not held; a change shows from the next frame.</summary>
     public Color Color { get; set; } = Color.White.WithAlpha(0.6f);
 
+    /// <summary>Fill while a touch holds the button.</summary>
     public Color HeldColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.8f);
 
     /// <summary>Whether a touch holds the button.</summary>
@@ -37,6 +39,7 @@ public sealed class ActionButton : Component
     /// <summary>Runs when a touch goes down on the button.</summary>
     public Action? PressedCallback { get; set; }
 
+    /// <summary>Whether a design-pixel point is on the button: inside the circle when round, else the rectangle.</summary>
     public bool Contains(Vector2 point)
     {
         if (IsRound)
@@ -66,6 +69,7 @@ public sealed class ActionButton : Component
         Refresh();
     }
 
+    /// <summary>Takes the engine's input when none was set and adds the child shape that draws the button.</summary>
     protected override void OnCreate()
     {
         Input ??= World?.Engine?.Input;
@@ -73,6 +77,7 @@ public sealed class ActionButton : Component
         Refresh();
     }
 
+    /// <summary>Reads the pointer of <see cref="Input"/>, if any.</summary>
     protected override void OnUpdate(float deltaTime)
     {
         if (Input != null)
@@ -81,6 +86,7 @@ public sealed class ActionButton : Component
         }
     }
 
+    /// <summary>Lets go of a held touch, without a press.</summary>
     protected override void OnDisable() => IsHeld = false;
 
     private void Refresh()

@@ -49,15 +49,19 @@ public class Joystick : Component
     /// <summary>Size of the touch area; zero means the background circle.</summary>
     public Vector2 TouchAreaSize { get; set; }
 
+    /// <summary>Fill of the background circle; a change shows at the next take, drag, release or move.</summary>
     public Color BackgroundColor { get; set; } = Color.White.WithAlpha(0.35f);
 
+    /// <summary>Fill of the handle circle; a change shows as for <see cref="BackgroundColor"/>.</summary>
     public Color HandleColor { get; set; } = Color.White.WithAlpha(0.8f);
 
     /// <summary>The input, each axis in −1..1, y up; zero while not held.</summary>
     public Vector2 Direction => _input;
 
+    /// <summary>The input's x in −1..1, right positive.</summary>
     public float Horizontal => _input.X;
 
+    /// <summary>The input's y in −1..1, up positive (the opposite of design pixels).</summary>
     public float Vertical => _input.Y;
 
     /// <summary>Whether a touch holds the joystick.</summary>
@@ -128,6 +132,7 @@ public class Joystick : Component
     protected void MoveBackground(Vector2 stepUp) =>
         BackgroundPosition = _backgroundPosition + new Vector2(stepUp.X, -stepUp.Y);
 
+    /// <summary>Takes the engine's input when none was set and adds the background and handle circles.</summary>
     protected override void OnCreate()
     {
         Input ??= World?.Engine?.Input;
@@ -138,6 +143,7 @@ public class Joystick : Component
         Refresh();
     }
 
+    /// <summary>Reads the pointer of <see cref="Input"/>, if any.</summary>
     protected override void OnUpdate(float deltaTime)
     {
         if (Input != null)
@@ -146,6 +152,7 @@ public class Joystick : Component
         }
     }
 
+    /// <summary>Releases a held touch (<see cref="OnPointerUp"/> runs), so the input is zero while inactive.</summary>
     protected override void OnDisable()
     {
         if (IsHeld)

@@ -5,7 +5,7 @@ namespace Tamb.Internal;
 
 /// <summary>The Adjust plugin: each operation is one bridge call; the advertising identifier is an asynchronous
 /// call whose wait is bounded (empty text when the layer does not answer in time).</summary>
-public sealed class Adjust : IAdjust
+internal sealed class Adjust : IAdjust
 {
     public const string TAG = "Adjust";
     public const string PREFIX = "AdjustBridge";

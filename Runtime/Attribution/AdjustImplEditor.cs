@@ -3,7 +3,7 @@ using System.Threading.Tasks;
 namespace Tamb.Internal;
 
 /// <summary>The no-device Adjust: does nothing; identifiers are empty.</summary>
-public sealed class AdjustImplEditor : IAdjust
+internal sealed class AdjustImplEditor : IAdjust
 {
     public void Initialize(AdjustConfig config)
     {

@@ -3,7 +3,7 @@ using System;
 namespace Tamb.Internal;
 
 /// <summary>The AppsFlyer plugin: each operation is one synchronous bridge call.</summary>
-public sealed class AppsFlyer : IAppsFlyer
+internal sealed class AppsFlyer : IAppsFlyer
 {
     public const string TAG = "AppsFlyer";
     public const string PREFIX = "AppsFlyerBridge";

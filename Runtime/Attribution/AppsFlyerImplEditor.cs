@@ -1,7 +1,7 @@
 namespace Tamb.Internal;
 
 /// <summary>The no-device AppsFlyer: does nothing; the device id is empty.</summary>
-public sealed class AppsFlyerImplEditor : IAppsFlyer
+internal sealed class AppsFlyerImplEditor : IAppsFlyer
 {
     public void Initialize(string devKey, string iosAppId)
     {

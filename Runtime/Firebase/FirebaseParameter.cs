@@ -6,6 +6,7 @@ public readonly struct FirebaseParameter
 {
     private readonly string? _name;
 
+    /// <summary>A 64-bit integer parameter.</summary>
     public FirebaseParameter(string name, long value)
     {
         _name = name;
@@ -15,6 +16,7 @@ public readonly struct FirebaseParameter
         StringValue = null;
     }
 
+    /// <summary>A double parameter.</summary>
     public FirebaseParameter(string name, double value)
     {
         _name = name;
@@ -24,6 +26,7 @@ public readonly struct FirebaseParameter
         StringValue = null;
     }
 
+    /// <summary>A string parameter; the analytics manager cuts long values before they are sent.</summary>
     public FirebaseParameter(string name, string value)
     {
         _name = name;
@@ -48,11 +51,15 @@ public readonly struct FirebaseParameter
     /// <summary>The parameter's name (empty for a default slot).</summary>
     public string Name => _name ?? string.Empty;
 
+    /// <summary>Which of the three values is meant; <see cref="FirebaseParameterKind.Empty"/> for an empty slot.</summary>
     public FirebaseParameterKind Kind { get; }
 
+    /// <summary>The value of a <see cref="FirebaseParameterKind.Long"/> parameter; 0 for the other kinds.</summary>
     public long LongValue { get; }
 
+    /// <summary>The value of a <see cref="FirebaseParameterKind.Double"/> parameter; 0 for the other kinds.</summary>
     public double DoubleValue { get; }
 
+    /// <summary>The value of a <see cref="FirebaseParameterKind.String"/> parameter; null for the other kinds.</summary>
     public string? StringValue { get; }
 }

@@ -4,7 +4,7 @@ using System.Threading.Tasks;
 namespace Tamb.Internal;
 
 /// <summary>The backend of <see cref="Tamb.Platform"/>: the device and application queries.</summary>
-public interface IPlatformImpl
+internal interface IPlatformImpl
 {
     bool IsApplicationInstalled(string applicationId);
 

@@ -1,7 +1,7 @@
 namespace Tamb.Internal;
 
 /// <summary>The plugin-manager backend.</summary>
-public interface IPluginManagerImpl
+internal interface IPluginManagerImpl
 {
     void InitializePlugins(string version);
 

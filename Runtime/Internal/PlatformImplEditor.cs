@@ -6,7 +6,7 @@ namespace Tamb.Internal;
 
 /// <summary>The no-device backend: answers from what the application knows of itself, without the plugin
 /// layer; the screen is the running engine's design size.</summary>
-public sealed class PlatformImplEditor : IPlatformImpl
+internal sealed class PlatformImplEditor : IPlatformImpl
 {
     private readonly string _applicationId;
     private readonly string _productName;

@@ -1,7 +1,7 @@
 namespace Tamb.Internal;
 
 /// <summary>The no-device plugin-manager backend: does nothing.</summary>
-public sealed class PluginManagerImplEditor : IPluginManagerImpl
+internal sealed class PluginManagerImplEditor : IPluginManagerImpl
 {
     public void InitializePlugins(string version)
     {

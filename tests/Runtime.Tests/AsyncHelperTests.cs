@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Threading.Tasks;
+using Engine.Diagnostics;
 using Tamb.Internal;
 using Xunit;
 
@@ -81,7 +82,7 @@ public sealed class AsyncHelperTests
 
         Assert.Equal(7, task.Result);
         Assert.False(helper.IsProcessing);
-        Assert.True(log.Contains(Engine.Diagnostics.LogLevel.Error, "late failure"));
+        Assert.True(log.Contains(LogSeverity.Error, "late failure"));
     }
 
     [Fact]

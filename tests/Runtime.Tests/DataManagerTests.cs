@@ -6,7 +6,6 @@ using Tamb;
 using Tamb.Internal;
 using TestSupport;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests;
 
@@ -151,7 +150,7 @@ public sealed class DataManagerTests : IDisposable
         var fallback = new GameRecord();
 
         Assert.Same(fallback, _data.Get("level_data", fallback));
-        Assert.True(capture.Contains(LogLevel.Error, "\"level_data\""));
+        Assert.True(capture.Contains(LogSeverity.Error, "\"level_data\""));
         Assert.Equal(text, _store.GetString("level_data" + DefaultDataManager.CORRUPT_SUFFIX));
 
         _data.Set("level_data", new GameRecord());

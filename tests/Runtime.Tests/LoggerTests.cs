@@ -1,18 +1,17 @@
 using Engine.Diagnostics;
 using Tamb;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests;
 
 public sealed class LoggerTests
 {
     [Theory]
-    [InlineData(Tamb.LogLevel.Verbose, 3)]
-    [InlineData(Tamb.LogLevel.Debug, 3)]
-    [InlineData(Tamb.LogLevel.Warning, 2)]
-    [InlineData(Tamb.LogLevel.Error, 1)]
-    public void WritesEachKindAtOrAboveItsLevel(Tamb.LogLevel level, int expected)
+    [InlineData(LogLevel.Verbose, 3)]
+    [InlineData(LogLevel.Debug, 3)]
+    [InlineData(LogLevel.Warning, 2)]
+    [InlineData(LogLevel.Error, 1)]
+    public void WritesEachKindAtOrAboveItsLevel(LogLevel level, int expected)
     {
         using var capture = Log.Capture();
         var logger = new Logger("tambkit") { LogLevel = level };
@@ -20,6 +19,6 @@ public sealed class LoggerTests
         logger.Warn("w");
         logger.Error("e");
         Assert.Equal(expected, capture.Entries.Count);
-        Assert.True(capture.Contains(LogLevel.Error, "tambkit: e"));
+        Assert.True(capture.Contains(LogSeverity.Error, "tambkit: e"));
     }
 }

@@ -7,7 +7,6 @@ using Platform.Plugins;
 using Tamb.Internal;
 using TestSupport;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests;
 
@@ -72,7 +71,7 @@ public sealed class MessageBridgeTests : IDisposable
         Assert.Equal("layer refused", error.Message);
 
         _layer.Messages.SendEvent("Broken0", "late");
-        Assert.True(_layer.TickUntil(() => capture.Contains(LogLevel.Exception, "Failed to call handler: Broken0")));
+        Assert.True(_layer.TickUntil(() => capture.Contains(LogSeverity.Exception, "Failed to call handler: Broken0")));
         _layer.Bridge.RegisterHandler(static _ => { }, "Broken0");
     }
 
@@ -109,7 +108,7 @@ public sealed class MessageBridgeTests : IDisposable
         Assert.True(_layer.TickUntil(() => received.Count == 2));
 
         Assert.Equal(new[] { "bad", "good" }, received);
-        Assert.True(capture.Contains(LogLevel.Exception, "handler failed"));
+        Assert.True(capture.Contains(LogSeverity.Exception, "handler failed"));
     }
 
     [Fact]
@@ -120,7 +119,7 @@ public sealed class MessageBridgeTests : IDisposable
 
         _layer.Messages.SendEventNow("Event", "");
 
-        Assert.True(capture.Contains(LogLevel.Exception, "handler failed"));
+        Assert.True(capture.Contains(LogSeverity.Exception, "handler failed"));
     }
 
     [Fact]
@@ -134,7 +133,7 @@ public sealed class MessageBridgeTests : IDisposable
         Assert.True(_layer.TickUntil(() => echo.IsCompleted));
 
         Assert.Equal(1, _layer.Messages.UnknownTagCount);
-        Assert.True(capture.Contains(LogLevel.Warning, "Nobody_knows"));
+        Assert.True(capture.Contains(LogSeverity.Warning, "Nobody_knows"));
         Assert.Equal(new[]
         {
             new BridgeMessage(BridgeDirection.In, "Nobody_knows", "x", ""),
@@ -149,7 +148,7 @@ public sealed class MessageBridgeTests : IDisposable
         using var capture = Log.Capture();
         Assert.Equal("", _layer.Bridge.Call("Platform_getDeviceId", ""));
         Assert.Equal(1, _layer.Messages.UnknownTagCount);
-        Assert.True(capture.Contains(LogLevel.Warning, "Platform_getDeviceId"));
+        Assert.True(capture.Contains(LogSeverity.Warning, "Platform_getDeviceId"));
     }
 
     [Fact]

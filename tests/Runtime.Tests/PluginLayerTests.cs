@@ -5,7 +5,6 @@ using Platform.Plugins;
 using Tamb;
 using TestSupport;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests;
 
@@ -109,7 +108,7 @@ public sealed class PluginLayerTests : IDisposable
         Assert.True(_plugins.Engine.TickUntil(() => reply.IsCompleted));
 
         _plugins.Layer.Messages.SendEvent("Platform_getDeviceId0", "late");
-        Assert.True(_plugins.Engine.TickUntil(() => capture.Contains(LogLevel.Exception, "Failed to call handler: Platform_getDeviceId0")));
+        Assert.True(_plugins.Engine.TickUntil(() => capture.Contains(LogSeverity.Exception, "Failed to call handler: Platform_getDeviceId0")));
         Assert.Equal("id", reply.Result);
     }
 

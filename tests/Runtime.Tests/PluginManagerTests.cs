@@ -117,11 +117,11 @@ public sealed class PluginManagerTests : IDisposable
     [Fact]
     public void TheLogLevelAndTheActivityGoToTheLayer()
     {
-        PluginManager.SetLogLevel(Tamb.LogLevel.Warning);
+        PluginManager.SetLogLevel(LogLevel.Warning);
         PluginManager.SetActivity("other window");
 
         Assert.Equal(3, _layer.Layer.Plugins.LogLevel);
-        Assert.Equal(Tamb.LogLevel.Warning, ((Logger)PluginManager.Logger).LogLevel);
+        Assert.Equal(LogLevel.Warning, ((Logger)PluginManager.Logger).LogLevel);
         Assert.Equal("other window", PluginManager.GetActivity());
     }
 }

@@ -8,7 +8,6 @@ using Platform.Plugins;
 using Tamb;
 using TestSupport;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests;
 
@@ -131,7 +130,7 @@ public sealed class SafeAreaLayerTests : IDisposable
 
         Place(layer => layer.LogEnabled = true);
 
-        Assert.True(log.Contains(LogLevel.Info,
+        Assert.True(log.Contains(LogSeverity.Info,
             "New safe area applied to Panel: x=80, y=40, w=2320, h=1040 on full extents w=2400, h=1080"));
     }
 
@@ -143,7 +142,7 @@ public sealed class SafeAreaLayerTests : IDisposable
 
         obj.AddComponent(new SafeAreaLayer());
 
-        Assert.True(log.Contains(LogLevel.Error, "Cannot apply safe area - no RectTransform found on Loose"));
+        Assert.True(log.Contains(LogSeverity.Error, "Cannot apply safe area - no RectTransform found on Loose"));
         Assert.True(obj.IsDestroyed);
     }
 }

@@ -2,7 +2,6 @@ using System;
 using System.Threading.Tasks;
 using Engine.Diagnostics;
 using Tamb;
-using LogLevel = Engine.Diagnostics.LogLevel;
 using Xunit;
 
 namespace Runtime.Tests;
@@ -72,8 +71,8 @@ public sealed class TaskExtensionsTests
 
         var entries = capture.Entries;
         Assert.Equal(2, entries.Count);
-        Assert.Equal(new LogEntry(LogLevel.Error, "deep"), entries[0]);
-        Assert.Equal(LogLevel.Error, entries[1].Level);
+        Assert.Equal(new LogEntry(LogSeverity.Error, "deep"), entries[0]);
+        Assert.Equal(LogSeverity.Error, entries[1].Level);
         Assert.Contains(nameof(ThrowDeep), entries[1].Message);
     }
 

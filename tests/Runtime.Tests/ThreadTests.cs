@@ -5,7 +5,6 @@ using Tamb;
 using Tamb.Internal;
 using TestSupport;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests;
 
@@ -59,7 +58,7 @@ public sealed class ThreadTests
 
         Assert.Equal(new[] { "A", "B", "C" }, runs);
         Assert.Equal(new[] { true, true }, onEngine);
-        Assert.True(capture.Contains(LogLevel.Exception, "B failed"));
+        Assert.True(capture.Contains(LogSeverity.Exception, "B failed"));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System;
 using System.Threading.Tasks;
 using Engine.Diagnostics;
 using Tamb;
-using LogLevel = Engine.Diagnostics.LogLevel;
 using TestSupport;
 using Xunit;
 
@@ -33,8 +32,8 @@ public sealed class UtilsTests
         after = true;
 
         Assert.True(after);
-        Assert.Equal(1, capture.Count(LogLevel.Warning));
-        Assert.True(capture.Contains(LogLevel.Exception, "boom"));
+        Assert.Equal(1, capture.Count(LogSeverity.Warning));
+        Assert.True(capture.Contains(LogSeverity.Exception, "boom"));
     }
 
     [Fact]
@@ -55,9 +54,9 @@ public sealed class UtilsTests
         Assert.True(started);
 
         Task.Run(gate.SetResult).Wait();
-        Assert.True(harness.TickUntil(() => capture.Count(LogLevel.Exception) > 0));
+        Assert.True(harness.TickUntil(() => capture.Count(LogSeverity.Exception) > 0));
         Assert.True(resumedOnEngine);
-        Assert.True(capture.Contains(LogLevel.Exception, "late"));
+        Assert.True(capture.Contains(LogSeverity.Exception, "late"));
     }
 
     [Fact]
@@ -67,7 +66,7 @@ public sealed class UtilsTests
         using var capture = Log.Capture();
         Utils.NoAwait(async () => await harness.Engine.Time.Delay(0.05f));
         harness.Engine.Tick(10, EngineHarness.FRAME);
-        Assert.Equal(0, capture.Count(LogLevel.Info));
+        Assert.Equal(0, capture.Count(LogSeverity.Info));
     }
 
     [Fact]
@@ -75,6 +74,6 @@ public sealed class UtilsTests
     {
         using var capture = Log.Capture();
         Utils.NoAwait(() => Task.FromCanceled(new System.Threading.CancellationToken(true)));
-        Assert.Equal(1, capture.Count(LogLevel.Exception));
+        Assert.Equal(1, capture.Count(LogSeverity.Exception));
     }
 }

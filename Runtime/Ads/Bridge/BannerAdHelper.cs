@@ -7,7 +7,7 @@ namespace Tamb.Internal;
 /// A native banner's geometry kept on this side (top-left frame, y downwards): the anchored point stays where it
 /// is when the anchor or the size changes, and every move of the corner is sent to the plugin layer.
 /// </summary>
-public sealed class BannerAdHelper
+internal sealed class BannerAdHelper
 {
     private readonly IMessageBridge _bridge;
     private readonly MessageHelper _helper;

@@ -8,7 +8,6 @@ using Tamb.Firebase;
 using TestSupport;
 using TestSupport.Analytics;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace App.Tests.Content;
 
@@ -57,7 +56,7 @@ public sealed class AnalyticsConfigContentTests
                 }
             }
         }
-        Assert.Equal(0, capture.Count(LogLevel.Warning));
+        Assert.Equal(0, capture.Count(LogSeverity.Warning));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class LevelArtContentTests
 
         var art = LevelArt.Load(assets);
 
-        Assert.Equal(0, capture.Count(LogLevel.Error));
+        Assert.Equal(0, capture.Count(LogSeverity.Error));
         Assert.NotNull(art.Bomb);
         Assert.NotNull(art.Shield);
         Assert.NotNull(art.Exit);

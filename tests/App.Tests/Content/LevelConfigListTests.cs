@@ -193,7 +193,7 @@ public class LevelConfigListTests
                 list.Errors[0].Level, list.Errors[1].Level, list.Errors[2].Level, list.Errors[3].Level,
                 list.Errors[4].Level,
             });
-            Assert.True(log.Contains(LogLevel.Error, "Level list 'Configs/levels' level 1: tileMap names"));
+            Assert.True(log.Contains(LogSeverity.Error, "Level list 'Configs/levels' level 1: tileMap names"));
         }
         finally
         {

@@ -27,7 +27,7 @@ public class UIFontContentTests
         var font = BitmapFont.FromSheet(new AssetStore(AssetStore.DefaultContentRoot), UISystem.DEFAULT_FONT_SHEET);
 
         Assert.NotNull(font);
-        Assert.Equal(0, capture.Count(LogLevel.Error));
+        Assert.Equal(0, capture.Count(LogSeverity.Error));
         foreach (var c in text)
         {
             Assert.True(c == '\n' || font.Supports(c), "no glyph for '" + c + "'");

@@ -176,6 +176,6 @@ public class BlockTests
 
         Assert.Same(first, second);
         Assert.Null(aux.Sprite);
-        Assert.Equal(0, capture.Count(LogLevel.Error));
+        Assert.Equal(0, capture.Count(LogSeverity.Error));
     }
 }

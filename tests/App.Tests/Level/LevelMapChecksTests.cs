@@ -32,7 +32,7 @@ public class LevelMapChecksTests
 
         Assert.Contains(problem, harness.View.LoadError);
         Assert.Contains("Levels/broken", harness.View.LoadError);
-        Assert.True(log.Contains(LogLevel.Error, problem));
+        Assert.True(log.Contains(LogSeverity.Error, problem));
         Assert.Empty(harness.Level.EntityManager.Entities);
         Assert.Null(harness.Hero.Character);
         Assert.Null(harness.Audio.LastMusic);

@@ -49,7 +49,7 @@ public class LevelViewLoadingTests
 
         clock.Stop();
         _output.WriteLine("level 0 loaded in " + clock.Elapsed.TotalMilliseconds.ToString("F1") + " ms");
-        Assert.Equal(0, log.Count(LogLevel.Warning));
+        Assert.Equal(0, log.Count(LogSeverity.Warning));
         var map = harness.Level.MapManager;
         Assert.Equal((11, 9), (map.Width, map.Height));
         var hero = Assert.IsType<Character>(harness.Hero.Character);
@@ -255,7 +255,7 @@ public class LevelViewLoadingTests
 
         Assert.Null(harness.View.Config);
         Assert.Empty(harness.Level.EntityManager.Entities);
-        Assert.True(log.Contains(LogLevel.Error, "Level " + level + " cannot be loaded"));
+        Assert.True(log.Contains(LogSeverity.Error, "Level " + level + " cannot be loaded"));
         harness.Tick(10);
 
         Assert.True(harness.View.LoadLevel(3));
@@ -285,7 +285,7 @@ public class LevelViewLoadingTests
         Assert.False(harness.View.ResetLevel());
 
         Assert.Equal(entities, harness.Level.EntityManager.Entities.Count);
-        Assert.True(log.Contains(LogLevel.Error, "Levels/field cannot be loaded"));
+        Assert.True(log.Contains(LogSeverity.Error, "Levels/field cannot be loaded"));
     }
 
     [Fact]

@@ -109,7 +109,7 @@ public class LevelViewLoopTests
         Assert.False(harness.View.LoadLevel(0));
 
         Assert.Contains("configured with a boss but its map has none", harness.View.LoadError);
-        Assert.True(log.Contains(LogLevel.Error, "Levels/level cannot be loaded"));
+        Assert.True(log.Contains(LogSeverity.Error, "Levels/level cannot be loaded"));
         Assert.Empty(harness.Level.EntityManager.Entities);
     }
 

@@ -33,7 +33,7 @@ public class MapParserTests
         Assert.False(block.CanDropBooster);
         Assert.Equal(TileType.Pixel_Forest_SoftBlock, block.Skin);
         Assert.Single(level.Live<Block>());
-        Assert.Equal(0, log.Count(LogLevel.Error));
+        Assert.Equal(0, log.Count(LogSeverity.Error));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class MapParserTests
         Assert.False(block.IsDestroyable);
         Assert.Equal(TileType.Ice_HardBlock_1, block.Skin);
         Assert.Equal(TileType.Ice_Tree, block.AuxSkin);
-        Assert.Equal(0, log.Count(LogLevel.Error));
+        Assert.Equal(0, log.Count(LogSeverity.Error));
     }
 
     [Theory]
@@ -84,8 +84,8 @@ public class MapParserTests
         var map = new TestTileMap(2, 1).Paint(0, 0, 251).Paint(1, 0, cell);
         using var log = Parse(level, map);
 
-        Assert.True(log.Contains(LogLevel.Error, message), string.Join("\n", Messages(log)));
-        Assert.Equal(1, log.Count(LogLevel.Error));
+        Assert.True(log.Contains(LogSeverity.Error, message), string.Join("\n", Messages(log)));
+        Assert.Equal(1, log.Count(LogSeverity.Error));
         Assert.IsType<Block>(level.Map.GetTile(0, 0)!.Value.Entity);
     }
 
@@ -111,7 +111,7 @@ public class MapParserTests
         Assert.Equal(250, TileWord.TileId(background.TileMap.GetTileWord(2, 1)));
         Assert.True(TileWord.IsEmpty(background.TileMap.GetTileWord(0, 0)));
         Assert.Null(level.Map.GetTile(2, 1));
-        Assert.Equal(0, log.Count(LogLevel.Error));
+        Assert.Equal(0, log.Count(LogSeverity.Error));
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public class MapParserTests
         Assert.True(level.Map.IsBossWall(0, 0));
         Assert.Null(level.Map.GetTile(1, 0));
         Assert.IsType<Block>(level.Map.GetTile(0, 0)!.Value.Entity);
-        Assert.Equal(0, log.Count(LogLevel.Error));
+        Assert.Equal(0, log.Count(LogSeverity.Error));
     }
 
     [Fact]
@@ -224,8 +224,8 @@ public class MapParserTests
         using var log = Parse(level, new TestTileMap(1, 1).Paint(0, 0, 260, 13));
 
         Assert.Null(level.Map.GetTile(0, 0));
-        Assert.Equal(1, log.Count(LogLevel.Error));
-        Assert.True(log.Contains(LogLevel.Error, "Tile not handled: id=13 [x=0, y=0]"));
+        Assert.Equal(1, log.Count(LogSeverity.Error));
+        Assert.True(log.Contains(LogSeverity.Error, "Tile not handled: id=13 [x=0, y=0]"));
     }
 
     [Fact]
@@ -251,7 +251,7 @@ public class MapParserTests
 
         new PreValidateTileParser().Parse(level.LevelManager, store);
 
-        Assert.True(log.Contains(LogLevel.Error, "Duplicate tile: 251 [0, 0]"));
+        Assert.True(log.Contains(LogSeverity.Error, "Duplicate tile: 251 [0, 0]"));
     }
 
     private static int[] Ids(List<ITileData> tiles)

@@ -38,7 +38,7 @@ public class ShippedMapParseTests
         {
             Assert.DoesNotContain("Tile not handled", entry.Message);
         }
-        Assert.Equal(0, log.Count(LogLevel.Error));
+        Assert.Equal(0, log.Count(LogSeverity.Error));
         var spawn = Assert.Single(spawns);
         Assert.Equal(new System.Numerics.Vector2(spawn.X, spawn.Y), level.Characters.Position);
         Assert.Null(level.Map.GetTile(spawn.X, spawn.Y));

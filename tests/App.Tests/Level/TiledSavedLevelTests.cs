@@ -49,7 +49,7 @@ public sealed class TiledSavedLevelTests : IDisposable
 
         new MapParser().Parse(level.LevelManager, tiles);
 
-        Assert.Equal(0, log.Count(LogLevel.Error));
+        Assert.Equal(0, log.Count(LogSeverity.Error));
         Assert.Equal(new Vector2(2, 7), level.Characters.Position);
         // The brick painted in the editor is a hard block of its own.
         var brick = level.Map.GetTile(4, 3);

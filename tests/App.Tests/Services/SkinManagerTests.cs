@@ -2,7 +2,6 @@ using System;
 using Engine.Diagnostics;
 using TestSupport;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace App.Tests.Services;
 
@@ -179,7 +178,7 @@ public sealed class SkinManagerTests : IDisposable
         Assert.Equal(CharacterSkin.Zoro, skins.CurrentSkin);
         Assert.True(skins.GetInfo(skins.CurrentSkin).IsSelected);
         Assert.True(skins.GetInfo(CharacterSkin.Artemis).IsOwned);
-        Assert.True(capture.Contains(LogLevel.Warning, "is not in the catalogue"));
+        Assert.True(capture.Contains(LogSeverity.Warning, "is not in the catalogue"));
         skins.SetOwned(CharacterSkin.Helmer, true);
         Assert.Equal("{\"currentCharacterSkin\":0,\"ownedSkins\":[0,3,1]}", _records.Store.GetString(HERO_KEY));
     }

@@ -1,6 +1,6 @@
 using System;
 using System.Threading.Tasks;
-using LogLevel = Engine.Diagnostics.LogLevel;
+using Engine.Diagnostics;
 using Tamb;
 using TestSupport;
 using Xunit;
@@ -93,8 +93,8 @@ public sealed class StartupTests : IDisposable
         var text = _rig.ErrorText()!;
         Assert.Contains("ThrowingService could not start: The service broke", text);
         Assert.Contains("Log file: " + StartupRig.LOG_FILE, text);
-        Assert.True(_rig.Log.Contains(LogLevel.Error, "ThrowingService could not start: The service broke"));
-        Assert.True(_rig.Log.Contains(LogLevel.Error, "InvalidOperationException"));
+        Assert.True(_rig.Log.Contains(LogSeverity.Error, "ThrowingService could not start: The service broke"));
+        Assert.True(_rig.Log.Contains(LogSeverity.Error, "InvalidOperationException"));
         _rig.Tick(60 * 5);
         Assert.NotNull(_rig.Engine.World.FindFirst<SplashScene>());
         Assert.Null(_rig.LevelScene);
@@ -111,7 +111,7 @@ public sealed class StartupTests : IDisposable
         Assert.True(_rig.TickUntil(() => _rig.ErrorText() != null), Describe());
         Assert.Contains("The first level could not open: Screen 'LevelScenePixel' is not registered",
             _rig.ErrorText());
-        Assert.True(_rig.Log.Contains(LogLevel.Error, "Screen 'LevelScenePixel' is not registered"));
+        Assert.True(_rig.Log.Contains(LogSeverity.Error, "Screen 'LevelScenePixel' is not registered"));
         _rig.Tick(60);
         Assert.False(TransitionLayer.SharedInstance!.Image!.GameObject.ActiveSelf);
         Assert.Equal(new[] { StartupOptions.READY, StartupOptions.COVERED }, _rig.Moments);

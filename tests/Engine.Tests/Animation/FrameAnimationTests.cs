@@ -75,7 +75,7 @@ public class FrameAnimationTests
             Assert.NotNull(animation);
             Assert.Equal("Sprites/Level#b", animation!.GetFrame(0.3f)!.Name);
             Assert.Null(missing);
-            Assert.True(log.Contains(LogLevel.Error, "Animations/nothing"));
+            Assert.True(log.Contains(LogSeverity.Error, "Animations/nothing"));
         }
         finally
         {

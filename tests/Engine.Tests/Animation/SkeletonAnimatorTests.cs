@@ -78,7 +78,7 @@ public class SkeletonAnimatorTests
                 firstAtPlay = firstCount;
                 world.Update(1f);
                 Assert.Equal(1, firstAtPlay);
-                Assert.True(log.Contains(LogLevel.Error, "'fly'"));
+                Assert.True(log.Contains(LogSeverity.Error, "'fly'"));
                 break;
         }
 
@@ -143,7 +143,7 @@ public class SkeletonAnimatorTests
         Assert.Equal("Skin Red", animator.Skin);
         Assert.Equal("move_side", animator.CurrentAnimation);
         Assert.Equal(0.25f, animator.CurrentTime, 5);
-        Assert.Equal(1, log.Count(LogLevel.Error));
+        Assert.Equal(1, log.Count(LogSeverity.Error));
     }
 
     [Fact]

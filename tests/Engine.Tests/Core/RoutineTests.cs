@@ -56,7 +56,7 @@ public class RoutineTests
         world.Update(0.1f);
         world.Update(0.1f);
 
-        Assert.True(capture.Contains(LogLevel.Exception, "boom"));
+        Assert.True(capture.Contains(LogSeverity.Exception, "boom"));
         Assert.Equal(new[] { 0, 1, 2 }, steps);
     }
 

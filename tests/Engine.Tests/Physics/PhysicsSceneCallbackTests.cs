@@ -78,7 +78,7 @@ public class PhysicsSceneCallbackTests
         using var capture = Log.Capture();
 
         Assert.Equal("fire+monster, monster+fire", level.StepLog());
-        Assert.True(capture.Contains(LogLevel.Exception, "boom"));
+        Assert.True(capture.Contains(LogSeverity.Exception, "boom"));
     }
 
     // Fire kills the hero (it goes back to a pool, inactive) before the exit's contact with it is dispatched; the

@@ -58,7 +58,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.False(store.HasKey("anything"));
         Assert.Equal("not json at all", File.ReadAllText(path + ".corrupt"));
-        Assert.True(capture.Contains(LogLevel.Error, path));
+        Assert.True(capture.Contains(LogSeverity.Error, path));
         store.SetString("k", "v");
         Assert.Equal("v", new KeyValueStore(_folder).GetString("k"));
     }
@@ -77,7 +77,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(store.HasKey("level_data"));
         Assert.Equal("fallback", store.GetString("level_data", "fallback"));
         Assert.Equal("null", store.GetString("level_data" + KeyValueStore.CORRUPT_SUFFIX));
-        Assert.True(capture.Contains(LogLevel.Error, "\"level_data\""));
+        Assert.True(capture.Contains(LogSeverity.Error, "\"level_data\""));
         Assert.Equal("null", new KeyValueStore(_folder).GetString("level_data.corrupt"));
     }
 
@@ -97,7 +97,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.DeleteKey("gold");
         store.SetString("gem", "3");
 
-        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error);
+        Assert.Single(capture.Entries, e => e.Level == LogSeverity.Error);
         Assert.False(store.LastWriteSucceeded);
         Assert.Equal("3", store.GetString("gem"));
         Assert.Equal(onDisk, File.ReadAllText(store.FilePath));

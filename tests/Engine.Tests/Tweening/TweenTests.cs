@@ -158,6 +158,6 @@ public class TweenTests
 
         Assert.True(broken.IsKilled);
         Assert.True(other > 0);
-        Assert.True(log.Contains(LogLevel.Exception, "boom"));
+        Assert.True(log.Contains(LogSeverity.Exception, "boom"));
     }
 }

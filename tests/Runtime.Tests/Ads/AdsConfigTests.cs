@@ -7,7 +7,6 @@ using Tamb.Internal;
 using TestSupport;
 using TestSupport.Ads;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests.Ads;
 
@@ -98,9 +97,9 @@ public sealed class AdsConfigTests : IDisposable
             """);
 
         Assert.Equal(1, _rig.Network(AdNetwork.AdMob).Starts);
-        Assert.True(log.Contains(LogLevel.Error, "could not be created"));
-        Assert.True(log.Contains(LogLevel.Error, "Banner ad could not be built"));
-        Assert.True(log.Contains(LogLevel.Error, "Rectangle ad could not be built"));
+        Assert.True(log.Contains(LogSeverity.Error, "could not be created"));
+        Assert.True(log.Contains(LogSeverity.Error, "Banner ad could not be built"));
+        Assert.True(log.Contains(LogSeverity.Error, "Rectangle ad could not be built"));
         Assert.Equal(AdResult.Completed, _rig.Loop.Await(ads.RewardedAd.Show()));
     }
 
@@ -155,8 +154,8 @@ public sealed class AdsConfigTests : IDisposable
                 { "network": "unity_ads", "id": "u" } ] } ] }
             """);
 
-        Assert.True(log.Contains(LogLevel.Error, "ads[0].instance[0]"));
-        Assert.True(log.Contains(LogLevel.Error, "ads[0].instance[1]"));
+        Assert.True(log.Contains(LogSeverity.Error, "ads[0].instance[0]"));
+        Assert.True(log.Contains(LogSeverity.Error, "ads[0].instance[1]"));
         Assert.Equal(AdResult.Completed, _rig.Loop.Await(ads.RewardedAd.Show()));
         Assert.Single(_rig.Layer.CallsOn("TestRewardedAd_show_u"));
     }

@@ -5,7 +5,6 @@ using Tamb;
 using TestSupport;
 using TestSupport.Ads;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests.Ads;
 
@@ -189,7 +188,7 @@ public sealed class AdsStackTests : IDisposable
         _rig.Loop.Advance(1);
         Assert.True(ads.RewardedAd.IsLoaded);
         Assert.Equal(Array.IndexOf(failures, LoadScript.Throw) >= 0,
-            log.Contains(LogLevel.Exception, "refused the load"));
+            log.Contains(LogSeverity.Exception, "refused the load"));
         Assert.Equal(AdResult.Completed, _rig.Loop.Await(ads.RewardedAd.Show()));
     }
 
@@ -211,7 +210,7 @@ public sealed class AdsStackTests : IDisposable
         using var log = Log.Capture();
 
         Assert.Equal(AdResult.Completed, _rig.Loop.Await(ads.RewardedAd.Show()));
-        Assert.True(log.Contains(LogLevel.Error, "rule cannot be evaluated"));
+        Assert.True(log.Contains(LogSeverity.Error, "rule cannot be evaluated"));
     }
 
     private void AssertReported(params (string Format, string Result)[] shows)

@@ -7,7 +7,6 @@ using Tamb;
 using Tamb.Internal;
 using TestSupport.Analytics;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests.Analytics;
 
@@ -138,8 +137,8 @@ public sealed class AnalyticsConfigTests
             ("empty", null));
 
         Assert.Equal(new[] { "first", "third" }, config.Map(input).Select(output => output.EventName));
-        Assert.True(capture.Contains(LogLevel.Error, "rule 1 failed on the event \"tamb_ad\""));
-        Assert.True(capture.Contains(LogLevel.Error, logged));
+        Assert.True(capture.Contains(LogSeverity.Error, "rule 1 failed on the event \"tamb_ad\""));
+        Assert.True(capture.Contains(LogSeverity.Error, logged));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Tamb;
 using TestSupport.Analytics;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests.Analytics;
 
@@ -54,7 +53,7 @@ public sealed class DefaultAnalyticsManagerTests
         manager.LogEvent(new TestAnalyticsEvent("tamb_ad", ("format", "banner"), ("result", "failed")));
 
         Assert.Equal(new[] { "event:track_ad", "event:any" }, inner.Calls);
-        Assert.True(capture.Contains(LogLevel.Error, "Mapper \"t\" has no key \"banner\""));
+        Assert.True(capture.Contains(LogSeverity.Error, "Mapper \"t\" has no key \"banner\""));
     }
 
     [Theory]
@@ -65,7 +64,7 @@ public sealed class DefaultAnalyticsManagerTests
         using var capture = Log.Capture();
         var inner = new RecordingAnalyticsManager();
         var manager = new DefaultAnalyticsManager(inner, config);
-        Assert.True(capture.Contains(LogLevel.Error, "Analytics mapping configuration cannot be read"));
+        Assert.True(capture.Contains(LogSeverity.Error, "Analytics mapping configuration cannot be read"));
 
         manager.LogEvent(new TestAnalyticsEvent("tamb_ad", ("format", "rewarded")));
         manager.LogEvent(new TestAnalyticsEvent("track_click", ("button", "play")));

@@ -8,7 +8,6 @@ using TestSupport;
 using TestSupport.Analytics;
 using TestSupport.Firebase;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests.Firebase;
 
@@ -164,7 +163,7 @@ public sealed class FirebaseAnalyticsManagerTests
 
         firebase.FirebaseReady();
         Assert.Equal(new[] { "first", "third" }, firebase.Sdk.Events.Select(sent => sent.Name));
-        Assert.True(capture.Contains(LogLevel.Error, "analytics refused broken"));
+        Assert.True(capture.Contains(LogSeverity.Error, "analytics refused broken"));
     }
 
     [Fact]
@@ -181,7 +180,7 @@ public sealed class FirebaseAnalyticsManagerTests
 
         firebase.FirebaseReady();
         Assert.Equal(new[] { "c", "d" }, firebase.Sdk.Events.Select(sent => sent.Name));
-        Assert.True(capture.Contains(LogLevel.Warning, "FirebaseAnalyticsManager: 2 calls made while Firebase was not ready were dropped"));
+        Assert.True(capture.Contains(LogSeverity.Warning, "FirebaseAnalyticsManager: 2 calls made while Firebase was not ready were dropped"));
     }
 
     [Fact]

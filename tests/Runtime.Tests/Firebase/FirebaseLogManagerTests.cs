@@ -8,7 +8,6 @@ using Tamb.Internal;
 using TestSupport;
 using TestSupport.Firebase;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests.Firebase;
 
@@ -95,7 +94,7 @@ public sealed class FirebaseLogManagerTests
 
         Assert.True(initialized.Result);
         Assert.Empty(firebase.Sdk.Lines);
-        Assert.True(capture.Contains(LogLevel.Error, "Could not resolve all Firebase dependencies"));
+        Assert.True(capture.Contains(LogSeverity.Error, "Could not resolve all Firebase dependencies"));
     }
 
     [Fact]
@@ -109,11 +108,11 @@ public sealed class FirebaseLogManagerTests
         {
             manager.Log("", "M", "A.cs", line);
         }
-        Assert.True(capture.Contains(LogLevel.Warning, "1 calls made while Firebase was not ready were dropped"));
+        Assert.True(capture.Contains(LogSeverity.Warning, "1 calls made while Firebase was not ready were dropped"));
 
         firebase.FirebaseReady();
         Assert.Equal(new[] { "A:3: M", "A:4: M", "A:5: M" }, firebase.Sdk.Lines);
-        Assert.True(capture.Contains(LogLevel.Warning, "2 calls made while Firebase was not ready were dropped"));
+        Assert.True(capture.Contains(LogSeverity.Warning, "2 calls made while Firebase was not ready were dropped"));
     }
 
     [Fact]
@@ -130,7 +129,7 @@ public sealed class FirebaseLogManagerTests
 
         firebase.FirebaseReady();
         Assert.Equal(new[] { "A:1: M", "A:3: M" }, firebase.Sdk.Lines);
-        Assert.True(capture.Contains(LogLevel.Error, "crash log refused A:2: M"));
+        Assert.True(capture.Contains(LogSeverity.Error, "crash log refused A:2: M"));
     }
 
     [Fact]
@@ -148,7 +147,7 @@ public sealed class FirebaseLogManagerTests
         var missing = FirebaseManager.Initialize();
         var error = Assert.IsType<ArgumentException>(missing.Exception!.InnerException);
         Assert.Equal("Cannot find Firebase.FirebaseApp", error.Message);
-        Assert.True(capture.Contains(LogLevel.Info, "FirebaseManager: InitializeImpl"));
+        Assert.True(capture.Contains(LogSeverity.Info, "FirebaseManager: InitializeImpl"));
     }
 
     [Fact]
@@ -158,7 +157,7 @@ public sealed class FirebaseLogManagerTests
         var manager = new NullLogManager();
         Assert.True(manager.Initialize().Result);
         manager.Log("x", "OnCloseButtonPressed", "Assets/Scripts/UI/PauseDialog", 134);
-        Assert.True(capture.Contains(LogLevel.Info, "PauseDialog:134: OnCloseButtonPressed: x"));
+        Assert.True(capture.Contains(LogSeverity.Info, "PauseDialog:134: OnCloseButtonPressed: x"));
     }
 
     private static void StaticStateReset()

@@ -28,6 +28,6 @@ public sealed class DesktopUrlOpenerTests
 
         Assert.False(opener.Open(new Uri("https://blastgrid.example/")));
 
-        Assert.Equal(1, log.Count(LogLevel.Error));
+        Assert.Equal(1, log.Count(LogSeverity.Error));
     }
 }

@@ -148,6 +148,6 @@ public sealed class LocalRemoteConfigTests : IDisposable
 
         Assert.Equal(RemoteConfigState.STATUS_NO_FETCH_YET, config.Info.LastFetchStatus);
         Assert.Equal("{\"active\":{", File.ReadAllText(StatePath + ".corrupt"));
-        Assert.True(capture.Contains(LogLevel.Error, StatePath));
+        Assert.True(capture.Contains(LogSeverity.Error, StatePath));
     }
 }

@@ -5,7 +5,7 @@ using System.Threading.Tasks;
 namespace Tamb.Internal;
 
 /// <summary>The AdColony plugin: one asynchronous start-up call.</summary>
-public sealed class AdColony : IAdColony
+internal sealed class AdColony : IAdColony
 {
     public const string TAG = "AdColony";
     public const string PREFIX = "AdColonyBridge";

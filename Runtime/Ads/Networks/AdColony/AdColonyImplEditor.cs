@@ -3,7 +3,7 @@ using System.Threading.Tasks;
 namespace Tamb.Internal;
 
 /// <summary>The no-device AdColony: starts at once.</summary>
-public sealed class AdColonyImplEditor : IAdColony
+internal sealed class AdColonyImplEditor : IAdColony
 {
     public Task<bool> Initialize(string appId, string[] zoneIds) => Task.FromResult(true);
 

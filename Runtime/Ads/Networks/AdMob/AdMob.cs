@@ -8,7 +8,7 @@ namespace Tamb.Internal;
 /// The AdMob plugin: every ad is a bridge ad object in a guarded ad, made once per ad id on the layer's
 /// confirmation and cached (<see cref="BridgeAdCache"/>); the network's events are all per-ad events.
 /// </summary>
-public sealed class AdMob : IAdMob
+internal sealed class AdMob : IAdMob
 {
     public const string TAG = "AdMob";
     public const string PREFIX = "AdMobBridge";

@@ -3,7 +3,7 @@ using System.Threading.Tasks;
 namespace Tamb.Internal;
 
 /// <summary>The no-device AdMob: starts at once and answers every creation with a new null ad of its kind.</summary>
-public sealed class AdMobImplEditor : IAdMob
+internal sealed class AdMobImplEditor : IAdMob
 {
     public Task<bool> Initialize() => Task.FromResult(true);
 

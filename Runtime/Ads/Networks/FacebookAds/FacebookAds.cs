@@ -8,7 +8,7 @@ namespace Tamb.Internal;
 /// The Facebook Audience Network plugin: every ad is a bridge ad object in a guarded ad, made once per ad id on
 /// the layer's confirmation and cached (<see cref="BridgeAdCache"/>); the network's events are all per-ad events.
 /// </summary>
-public sealed class FacebookAds : IFacebookAds
+internal sealed class FacebookAds : IFacebookAds
 {
     public const string TAG = "FacebookAds";
     public const string PREFIX = "FacebookAdsBridge";

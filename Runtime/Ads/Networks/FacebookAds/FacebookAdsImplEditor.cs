@@ -4,7 +4,7 @@ namespace Tamb.Internal;
 
 /// <summary>The no-device Facebook Audience Network: starts at once and answers every creation with a new null ad
 /// of its kind.</summary>
-public sealed class FacebookAdsImplEditor : IFacebookAds
+internal sealed class FacebookAdsImplEditor : IFacebookAds
 {
     public Task<bool> Initialize() => Task.FromResult(true);
 

@@ -1,6 +1,6 @@
 namespace Tamb.Internal;
 
-public sealed partial class IronSource
+internal sealed partial class IronSource
 {
     public const string ON_INTERSTITIAL_AD_LOADED = PREFIX + "OnInterstitialAdLoaded";
     public const string ON_INTERSTITIAL_AD_FAILED_TO_LOAD = PREFIX + "OnInterstitialAdFailedToLoad";

@@ -9,7 +9,7 @@ namespace Tamb.Internal;
 /// which the network's plugin-level events are routed. A close or show failure that finds no object still ends a
 /// pending show through the shared displayer.
 /// </summary>
-public sealed partial class IronSource : IIronSource
+internal sealed partial class IronSource : IIronSource
 {
     public const string TAG = "IronSource";
     public const string PREFIX = "IronSourceBridge";

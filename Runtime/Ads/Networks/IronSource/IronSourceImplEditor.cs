@@ -3,7 +3,7 @@ using System.Threading.Tasks;
 namespace Tamb.Internal;
 
 /// <summary>The no-device ironSource: starts at once and answers every creation with a new null ad of its kind.</summary>
-public sealed class IronSourceImplEditor : IIronSource
+internal sealed class IronSourceImplEditor : IIronSource
 {
     public Task<bool> Initialize(string appKey) => Task.FromResult(true);
 

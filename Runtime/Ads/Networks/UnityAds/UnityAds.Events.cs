@@ -1,6 +1,6 @@
 namespace Tamb.Internal;
 
-public sealed partial class UnityAds
+internal sealed partial class UnityAds
 {
     public const string ON_LOADED = PREFIX + "OnLoaded";
     public const string ON_FAILED_TO_SHOW = PREFIX + "OnFailedToShow";

@@ -10,7 +10,7 @@ namespace Tamb.Internal;
 /// the network's plugin-level load, show-failure and close events are routed by ad id. <c>_displaying</c> tells
 /// whether the pending show was sent by this plugin.
 /// </summary>
-public sealed partial class UnityAds : IUnityAds
+internal sealed partial class UnityAds : IUnityAds
 {
     public const string TAG = "UnityAds";
     public const string PREFIX = "UnityAdsBridge";

@@ -3,7 +3,7 @@ using System.Threading.Tasks;
 namespace Tamb.Internal;
 
 /// <summary>The no-device Unity Ads: starts at once and answers every creation with a new null ad of its kind.</summary>
-public sealed class UnityAdsImplEditor : IUnityAds
+internal sealed class UnityAdsImplEditor : IUnityAds
 {
     public Task<bool> Initialize(string gameId, bool testModeEnabled) => Task.FromResult(true);
 

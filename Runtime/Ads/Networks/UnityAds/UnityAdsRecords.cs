@@ -1,7 +1,7 @@
 namespace Tamb.Internal;
 
 /// <summary>The JSON records of the Unity Ads messages.</summary>
-public static class UnityAdsRecords
+internal static class UnityAdsRecords
 {
     /// <summary>The start-up request.</summary>
     public sealed class InitializeRequest

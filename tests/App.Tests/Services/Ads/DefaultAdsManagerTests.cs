@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Threading.Tasks;
 using Engine.Diagnostics;
-using LogLevel = Engine.Diagnostics.LogLevel;
 using Tamb;
 using TestSupport.Ads;
 using Xunit;
@@ -173,7 +172,7 @@ public sealed class DefaultAdsManagerTests
         var facade = await Start(remote);
 
         Assert.Equal(remote == null ? new[] { SHIPPED } : new[] { remote, SHIPPED }, _configsGiven);
-        Assert.True(capture.Contains(LogLevel.Error, "remote ads configuration is rejected"));
+        Assert.True(capture.Contains(LogSeverity.Error, "remote ads configuration is rejected"));
         _ads.Interstitial.Results.Enqueue(AdResult.Completed);
         Assert.Equal((true, null), await facade.ShowInterstitialAd());
     }
@@ -187,7 +186,7 @@ public sealed class DefaultAdsManagerTests
 
         var facade = await Start("bad remote", shipped);
 
-        Assert.True(capture.Contains(LogLevel.Error, "the game runs without ads"));
+        Assert.True(capture.Contains(LogSeverity.Error, "the game runs without ads"));
         Assert.Equal((false, FAILED), await facade.ShowInterstitialAd());
         Assert.Equal((false, FAILED), await facade.ShowRewardedAd());
         Assert.Empty(_ads.Shows);
@@ -204,7 +203,7 @@ public sealed class DefaultAdsManagerTests
 
         Assert.True(await facade.Initialize());
 
-        Assert.True(capture.Contains(LogLevel.Error, "shipped ads configuration is rejected"));
+        Assert.True(capture.Contains(LogSeverity.Error, "shipped ads configuration is rejected"));
         Assert.Equal((false, FAILED), await facade.ShowRewardedAd());
     }
 

@@ -30,7 +30,7 @@ public sealed class WebLinksTests : IDisposable
         Assert.Equal(opened, WebLinks.Open(address));
 
         Assert.Equal(opened ? 1 : 0, _h.Urls.Opened.Count);
-        Assert.Equal(opened ? 0 : 1, log.Count(LogLevel.Error));
+        Assert.Equal(opened ? 0 : 1, log.Count(LogSeverity.Error));
     }
 
     [Fact]
@@ -41,6 +41,6 @@ public sealed class WebLinksTests : IDisposable
 
         Assert.False(WebLinks.Open(WebLinks.POLICY));
 
-        Assert.True(log.Contains(LogLevel.Error, "no browser"));
+        Assert.True(log.Contains(LogSeverity.Error, "no browser"));
     }
 }

@@ -187,7 +187,7 @@ internal sealed class ScreensRig : IDisposable
 
         public void Write(in LogEntry entry)
         {
-            if (entry.Level == Engine.Diagnostics.LogLevel.Error)
+            if (entry.Level == LogSeverity.Error)
             {
                 _errors.Add(entry.Message);
             }

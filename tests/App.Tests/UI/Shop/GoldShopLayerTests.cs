@@ -70,7 +70,7 @@ public sealed class GoldShopLayerTests : IDisposable
         using var capture = Log.Capture();
 
         var layer = OpenLayer();
-        Assert.Contains(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("gold_pack_0"));
+        Assert.Contains(capture.Entries, e => e.Level == LogSeverity.Error && e.Message.Contains("gold_pack_0"));
         Assert.Null(layer.Items[0].PressedCallback);
         Assert.Equal("", Text(layer.Items[0], "AmountText"));
         Assert.Equal("", Text(layer.Items[0], "CostText"));
@@ -83,7 +83,7 @@ public sealed class GoldShopLayerTests : IDisposable
         Assert.Equal(new[] { "gold 5100", "gem 80" }, _rig.Changes);
         // Packs missing from the catalogue keep their template look, quietly.
         Assert.All(layer.Items.Skip(2), item => Assert.Null(item.PressedCallback));
-        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error);
+        Assert.Single(capture.Entries, e => e.Level == LogSeverity.Error);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Tamb;
 using TestSupport;
 using TestSupport.Ads;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests.Ads.Networks;
 
@@ -56,7 +55,7 @@ public sealed class BridgeAdNetworkPluginTests : IDisposable
         Assert.NotNull(interstitial);
         Assert.Null(rewarded);
         Assert.Null(banner);
-        Assert.True(log.Contains(LogLevel.Error, "the ad id shared-id is already used by a Interstitial ad"));
+        Assert.True(log.Contains(LogSeverity.Error, "the ad id shared-id is already used by a Interstitial ad"));
         Assert.Equal(0, CallsOn(network + "BridgeCreateRewardedAd"));
         Assert.Equal(0, CallsOn(network + "BridgeCreateBannerAd"));
     }
@@ -107,7 +106,7 @@ public sealed class BridgeAdNetworkPluginTests : IDisposable
         using (var log = Log.Capture())
         {
             Assert.Null(plugin.Interstitial("inter-1"));
-            Assert.True(log.Contains(LogLevel.Error, "could not be destroyed; it is not handed out again"));
+            Assert.True(log.Contains(LogSeverity.Error, "could not be destroyed; it is not handed out again"));
         }
         refuse = false;
         var fresh = plugin.Interstitial("inter-1");

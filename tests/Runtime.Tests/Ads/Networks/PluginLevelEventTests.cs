@@ -6,7 +6,6 @@ using Tamb.Internal;
 using TestSupport;
 using TestSupport.Ads;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests.Ads.Networks;
 
@@ -140,7 +139,7 @@ public sealed class PluginLevelEventTests : IDisposable
         Assert.InRange(_rig.Now - start, UnityAds.LOAD_TIME_OUT_SECONDS, UnityAds.LOAD_TIME_OUT_SECONDS + 1);
         using var log = Log.Capture();
         Event(UnityAds.LOAD_REWARDED_AD + "0", "true");
-        Assert.True(log.Contains(LogLevel.Exception, "Failed to call handler: " + UnityAds.LOAD_REWARDED_AD + "0"));
+        Assert.True(log.Contains(LogSeverity.Exception, "Failed to call handler: " + UnityAds.LOAD_REWARDED_AD + "0"));
     }
 
     [Fact]
