@@ -134,11 +134,11 @@ public sealed class AdsConfigTests : IDisposable
         Assert.Equal(expected, _rig.Loop.Await(ads.Initialize()));
         if (why != null)
         {
-            Assert.True(log.Contains(LogLevel.Error, "Ads: " + why + "; no ad can be shown"));
+            Assert.True(log.Contains(LogSeverity.Error, "Ads: " + why + "; no ad can be shown"));
         }
         else
         {
-            Assert.False(log.Contains(LogLevel.Error, "no ad can be shown"));
+            Assert.False(log.Contains(LogSeverity.Error, "no ad can be shown"));
         }
     }
 

@@ -5,7 +5,6 @@ using Tamb.Internal;
 using TestSupport;
 using TestSupport.Ads;
 using Xunit;
-using LogLevel = Engine.Diagnostics.LogLevel;
 
 namespace Runtime.Tests.Ads;
 
@@ -39,8 +38,8 @@ public sealed class NetworkStartTests : IDisposable
         _loop.Await(NetworkStart.Bounded(start.Task, 5, _loop.Time, "ad_mob"), 6);
 
         Assert.InRange(_loop.Now - began, 5, 5.1);
-        Assert.True(log.Contains(LogLevel.Warning, "the network ad_mob did not answer its start within 5 s"));
+        Assert.True(log.Contains(LogSeverity.Warning, "the network ad_mob did not answer its start within 5 s"));
         start.SetException(new InvalidOperationException("late fault"));
-        Assert.True(log.Contains(LogLevel.Error, "late fault"));
+        Assert.True(log.Contains(LogSeverity.Error, "late fault"));
     }
 }

@@ -121,7 +121,7 @@ public sealed class PluginLevelEventTests : IDisposable
         Assert.Null(plugin.CreateRewardedAd("p"));
         Assert.Null(plugin.CreateInterstitialAd("r"));
         Assert.Same(rewarded, plugin.CreateRewardedAd("r"));
-        Assert.True(log.Contains(LogLevel.Error, "the ad id p is already used by a Interstitial ad; no Rewarded ad"));
+        Assert.True(log.Contains(LogSeverity.Error, "the ad id p is already used by a Interstitial ad; no Rewarded ad"));
     }
 
     [Fact]
