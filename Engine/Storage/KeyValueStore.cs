@@ -138,7 +138,6 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DeleteQuietly(_path + AtomicFile.TEMP_SUFFIX);
             var cause = e.GetType().Name + ": " + e.Message;
             if (cause != _lastWriteFault)
             {
@@ -146,18 +145,6 @@ public sealed class KeyValueStore
                     "); play goes on with the values in memory and the next change tries again");
             }
             _lastWriteFault = cause;
-        }
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A temporary file that cannot be removed is overwritten by the next write.
         }
     }
 }
