@@ -12,7 +12,8 @@ namespace Engine.Storage;
 /// An unreadable file is moved aside as a backup and the store starts empty; a record whose value is a JSON null
 /// is kept aside under its key plus <see cref="CORRUPT_SUFFIX"/>. A write that fails (read-only folder, full disk)
 /// is logged once per cause and leaves the file on disk whole; the values stay in memory and the next change
-/// tries again.
+/// tries again. Changes made inside a <see cref="BeginBatch"/> scope are written together when it ends, so a change
+/// that spans several keys lands whole or not at all.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -25,6 +26,8 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly string _path;
     private string? _lastWriteFault;
+    private int _batchDepth;
+    private bool _batchChanged;
 
     /// <summary>Opens (or creates) the store in <paramref name="folder"/>.</summary>
     public KeyValueStore(string folder)
@@ -64,6 +67,16 @@ public sealed class KeyValueStore
         {
             Save();
         }
+    }
+
+    /// <summary>
+    /// Holds every write until the returned scope is disposed, then writes all the changes made meanwhile in one
+    /// atomic file write. Scopes nest; the outermost one writes. Reads see the changes at once.
+    /// </summary>
+    public IDisposable BeginBatch()
+    {
+        _batchDepth++;
+        return new Batch(this);
     }
 
     /// <summary>Removes every key and writes the store out.</summary>
@@ -129,8 +142,23 @@ public sealed class KeyValueStore
         }
     }
 
+    private void EndBatch()
+    {
+        _batchDepth--;
+        if (_batchDepth == 0 && _batchChanged)
+        {
+            _batchChanged = false;
+            Save();
+        }
+    }
+
     private void Save()
     {
+        if (_batchDepth > 0)
+        {
+            _batchChanged = true;
+            return;
+        }
         try
         {
             AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
@@ -145,6 +173,17 @@ public sealed class KeyValueStore
                     "); play goes on with the values in memory and the next change tries again");
             }
             _lastWriteFault = cause;
+        }
+    }
+
+    private sealed class Batch(KeyValueStore store) : IDisposable
+    {
+        private KeyValueStore? _store = store;
+
+        public void Dispose()
+        {
+            _store?.EndBatch();
+            _store = null;
         }
     }
 }

@@ -80,6 +80,9 @@ public sealed class DefaultDataManager : IDataManager
     /// <inheritdoc />
     public void Set<T>(string key, T value) => _store.SetString(key, Converter.Serialize(value));
 
+    /// <inheritdoc />
+    public IDisposable BeginBatch() => _store.BeginBatch();
+
     private IJsonConverter Converter =>
         _impl ?? throw new InvalidOperationException("The data store is used before Initialize");
 }

@@ -76,7 +76,10 @@ public sealed class DefaultStoreManager : ObserverManager<StoreObserver>, IStore
             DispatchEvent(observer => observer.OnItemPurchaseFailed?.Invoke(itemId));
             return false;
         }
-        ApplyGains(_items[itemId], amount);
+        using (_dataManager.BeginBatch())
+        {
+            ApplyGains(_items[itemId], amount);
+        }
         DispatchEvent(observer => observer.OnItemPurchaseSucceeded?.Invoke(itemId));
         return true;
     }

@@ -181,6 +181,21 @@ public sealed class StoreManagerTests : IDisposable
         Assert.True(store.CanPurchase("big_pack"));
     }
 
+    [Fact]
+    public void AnItemOfSeveralGainsReachesTheDiskWholeOrNotAtAll()
+    {
+        DiskProbeDataManager? data = null;
+        var store = _records.Start(inner => StoreHelper.CreateStoreManager(data = new DiskProbeDataManager(inner, _records.Store)));
+        store.RegisterItem(new StoreItem("bundle").AddGain(StoreItemId.Gold, 5).AddGain(StoreItemId.Gem, 7));
+        var before = data!.OnDisk;
+
+        Assert.True(store.Purchase("bundle"));
+
+        Assert.Equal(new[] { before, before }, data.OnDiskAtEachSave);
+        Assert.Equal("{\"balances\":{\"gold\":1005,\"gem\":7}}",
+            new Engine.Storage.KeyValueStore(_records.Store.Folder).GetString(KEY));
+    }
+
     [Theory]
     [InlineData("{}")]
     [InlineData("{\"balances\":null}")]
