@@ -181,6 +181,24 @@ public sealed class StoreManagerTests : IDisposable
         Assert.True(store.CanPurchase("big_pack"));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(-2_000_000_000, -2_000_000_000, int.MinValue)]
+    [InlineData(int.MaxValue, -1000, int.MaxValue - 1000)]
+    public void ABalanceStopsAtTheEndsOfItsRangeInsteadOfWrapping(int balance, int amount, int expected)
+    {
+        _records.Store.SetString(KEY, "{\"balances\":{\"gold\":" + balance + "}}");
+        var store = Start();
+
+        store.AddBalance(StoreItemId.Gold, amount);
+
+        Assert.Equal(expected, store.GetBalance(StoreItemId.Gold));
+        Assert.Equal("{\"balances\":{\"gold\":" + expected + "}}", _records.Store.GetString(KEY));
+        Assert.Contains($"changed gold {expected} {amount}", _events);
+    }
+
     [Fact]
     public void AnItemOfSeveralGainsReachesTheDiskWholeOrNotAtAll()
     {
