@@ -43,6 +43,23 @@ public sealed class LocalFirebaseSdkTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_folder, LocalFirebaseSdk.CRASH_LOG_FILE)));
     }
 
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void ADoubleThatJsonCannotHoldIsWrittenAsAnEmptySlot(double value)
+    {
+        var sdk = new LocalFirebaseSdk(_folder);
+
+        sdk.Analytics.LogEvent("track_play", new[] { new FirebaseParameter("ratio", value), new FirebaseParameter("level", 2L) });
+
+        Assert.Equal(new[]
+        {
+            "{\"name\":\"track_play\",\"parameters\":[{\"name\":\"ratio\",\"type\":\"empty\"}," +
+            "{\"name\":\"level\",\"type\":\"long\",\"value\":2}]}",
+        }, File.ReadAllLines(Path.Combine(_folder, LocalFirebaseSdk.ANALYTICS_FILE)));
+    }
+
     [Fact]
     public void CrashLogLinesAreAppendedOneLinePerCallToTheirOwnFile()
     {
