@@ -7,7 +7,7 @@ using Xunit;
 namespace Window.Tests;
 
 /// <summary>
-/// The real host over a user folder on a small tmpfs that is read-only from the start or fills up during play: the
+/// The real host over a user folder on a small tmpfs that is read-only or full from the start, or fills up during play: the
 /// game reaches the first level, plays on through its dialogs and screens and exits cleanly, saying what it could not
 /// write.
 /// </summary>
@@ -44,6 +44,21 @@ public sealed class UserFolderFaultWindowTests : IDisposable
         Assert.DoesNotContain("Start-up failed", output, StringComparison.Ordinal);
         Assert.Contains("Log file could not be opened", output, StringComparison.Ordinal);
         Assert.Contains("crash_log.txt could not be written", output, StringComparison.Ordinal);
+        Assert.Contains("preferences.json could not be written", output, StringComparison.Ordinal);
+    }
+
+    [TmpfsFact]
+    public void ADiskFullFromTheStartStillOpensTheFirstLevelAndPlaysOn()
+    {
+        using var disk = Tmpfs.Mount(1024);
+        Directory.CreateDirectory(Path.Combine(disk.Path, "BlastGrid"));
+        disk.Fill();
+
+        var (exitCode, output) = HostLauncher.Run(disk.Path, Args());
+
+        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
+        Assert.Contains("Steps done", output, StringComparison.Ordinal);
+        Assert.Contains("log.txt could not be written", output, StringComparison.Ordinal);
         Assert.Contains("preferences.json could not be written", output, StringComparison.Ordinal);
     }
 
