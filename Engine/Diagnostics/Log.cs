@@ -19,7 +19,7 @@ public static class Log
     private static readonly AsyncLocal<LogCapture?> _capture = new();
     private static FileStream? _file;
     private static string? _filePath;
-    private static string? _fileFault;
+    private static readonly FaultLatch _fileFault = new();
     private static bool _writeToStandardError = true;
 
     /// <summary>Whether entries are echoed to standard error (on by default).</summary>
@@ -76,17 +76,15 @@ public static class Log
         try
         {
             _file.Write(Encoding.UTF8.GetBytes(Format(entry) + "\n"));
-            _fileFault = null;
+            _fileFault.Clear();
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            var cause = e.GetType().Name + ": " + e.Message;
-            if (cause == _fileFault)
+            if (!_fileFault.Hold(e))
             {
                 return null;
             }
-            _fileFault = cause;
             var notice = new LogEntry(LogLevel.Error, "Log file " + _filePath + " could not be written (" + e.Message +
                 "); entries go on to standard error and the next one tries the file again");
             WriteStandardError(notice);
@@ -126,7 +124,7 @@ public static class Log
             // Unbuffered: each entry is one write, so a failed one is retried whole by the next entry.
             _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
             _filePath = path;
-            _fileFault = null;
+            _fileFault.Clear();
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class KeyValueStore
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly string _path;
-    private string? _lastWriteFault;
+    private readonly FaultLatch _writeFault = new();
     private int _batchDepth;
     private bool _batchChanged;
 
@@ -44,7 +44,7 @@ public sealed class KeyValueStore
     public string FilePath => _path;
 
     /// <summary>Whether the last write reached the disk.</summary>
-    public bool LastWriteSucceeded => _lastWriteFault == null;
+    public bool LastWriteSucceeded => _writeFault.IsClear;
 
     /// <summary>Whether a value is stored under the key.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -162,17 +162,15 @@ public sealed class KeyValueStore
         try
         {
             AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
-            _lastWriteFault = null;
+            _writeFault.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var cause = e.GetType().Name + ": " + e.Message;
-            if (cause != _lastWriteFault)
+            if (_writeFault.Hold(e))
             {
                 Log.Error("Preferences store " + _path + " could not be written (" + e.Message +
                     "); play goes on with the values in memory and the next change tries again");
             }
-            _lastWriteFault = cause;
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class AppendOnlyFile
 {
     private static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
     private readonly object _lock = new();
-    private string? _lastFault;
+    private readonly FaultLatch _fault = new();
 
     /// <summary>Uses the file at <paramref name="path"/>, created with its folder on the first line.</summary>
     public AppendOnlyFile(string path)
@@ -35,17 +35,15 @@ public sealed class AppendOnlyFile
             try
             {
                 Append(bytes);
-                _lastFault = null;
+                _fault.Clear();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                var cause = e.GetType().Name + ": " + e.Message;
-                if (cause != _lastFault)
+                if (_fault.Hold(e))
                 {
                     report = Path + " could not be written (" + e.Message + "); the line is dropped and the next " +
                         "one tries again";
                 }
-                _lastFault = cause;
             }
         }
         if (report != null)

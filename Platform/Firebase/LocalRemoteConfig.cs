@@ -26,7 +26,7 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
     private readonly TimeProvider _clock;
     private readonly RemoteConfigState _state;
     private Dictionary<string, string> _defaults = new();
-    private string? _saveFault;
+    private readonly FaultLatch _saveFault = new();
 
     /// <summary>Serves the file at <paramref name="serverPath"/> and keeps its state at
     /// <paramref name="statePath"/>; fetch latency and fetch times come from <paramref name="clock"/>.</summary>
@@ -134,17 +134,15 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
         try
         {
             _state.Save(_statePath);
-            _saveFault = null;
+            _saveFault.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var cause = e.GetType().Name + ": " + e.Message;
-            if (cause != _saveFault)
+            if (_saveFault.Hold(e))
             {
                 Log.Error("Remote config state " + _statePath + " could not be written (" +
                     e.Message + "); the values stay in memory and the next change tries again");
             }
-            _saveFault = cause;
         }
     }
 

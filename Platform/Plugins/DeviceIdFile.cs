@@ -19,7 +19,7 @@ internal sealed class DeviceIdFile
     private readonly string _path;
     private string? _id;
     private bool _saved;
-    private string? _saveFault;
+    private readonly FaultLatch _saveFault = new();
 
     public DeviceIdFile(string folder)
     {
@@ -66,17 +66,15 @@ internal sealed class DeviceIdFile
         try
         {
             AtomicFile.WriteAllBytes(_path, Encoding.UTF8.GetBytes(id));
-            _saveFault = null;
+            _saveFault.Clear();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var cause = e.GetType().Name + ": " + e.Message;
-            if (cause != _saveFault)
+            if (_saveFault.Hold(e))
             {
                 Log.Warning("Device id could not be saved: " + _path + ": " + e.Message);
             }
-            _saveFault = cause;
             return false;
         }
     }

@@ -37,14 +37,8 @@ public sealed class UserFolderFaultWindowTests : IDisposable
             "{\"store_manager\":\"{\\\"balances\\\":{\\\"gold\\\":1000,\\\"gem\\\":70}}\"}");
         disk.RemountReadOnly();
 
-        var (exitCode, output) = HostLauncher.Run(disk.Path, Args());
-
-        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
-        Assert.Contains("Steps done", output, StringComparison.Ordinal);
-        Assert.DoesNotContain("Start-up failed", output, StringComparison.Ordinal);
-        Assert.Contains("Log file could not be opened", output, StringComparison.Ordinal);
-        Assert.Contains("crash_log.txt could not be written", output, StringComparison.Ordinal);
-        Assert.Contains("preferences.json could not be written", output, StringComparison.Ordinal);
+        AssertPlayedOn(HostLauncher.Run(disk.Path, Args()), "Log file could not be opened",
+            "crash_log.txt could not be written", "preferences.json could not be written");
     }
 
     [TmpfsFact]
@@ -54,12 +48,8 @@ public sealed class UserFolderFaultWindowTests : IDisposable
         Directory.CreateDirectory(Path.Combine(disk.Path, "BlastGrid"));
         disk.Fill();
 
-        var (exitCode, output) = HostLauncher.Run(disk.Path, Args());
-
-        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
-        Assert.Contains("Steps done", output, StringComparison.Ordinal);
-        Assert.Contains("log.txt could not be written", output, StringComparison.Ordinal);
-        Assert.Contains("preferences.json could not be written", output, StringComparison.Ordinal);
+        AssertPlayedOn(HostLauncher.Run(disk.Path, Args()), "log.txt could not be written",
+            "preferences.json could not be written");
     }
 
     [TmpfsFact]
@@ -68,7 +58,7 @@ public sealed class UserFolderFaultWindowTests : IDisposable
         using var disk = Tmpfs.Mount(2048);
         var filled = 0;
 
-        var (exitCode, output) = HostLauncher.Run(disk.Path, line =>
+        var run = HostLauncher.Run(disk.Path, line =>
         {
             if (line.Contains(OPENED, StringComparison.Ordinal) && Interlocked.Exchange(ref filled, 1) == 0)
             {
@@ -77,9 +67,19 @@ public sealed class UserFolderFaultWindowTests : IDisposable
         }, Args());
 
         Assert.Equal(1, filled);
-        Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
-        Assert.Contains("Steps done", output, StringComparison.Ordinal);
-        Assert.Contains("preferences.json could not be written", output, StringComparison.Ordinal);
+        AssertPlayedOn(run, "preferences.json could not be written");
+    }
+
+    // The host played every step and exited cleanly, and said each of the faults.
+    private static void AssertPlayedOn((int ExitCode, string Output) run, params string[] faults)
+    {
+        Assert.True(run.ExitCode == 0, "Host exited with " + run.ExitCode + ":\n" + run.Output);
+        Assert.Contains("Steps done", run.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Start-up failed", run.Output, StringComparison.Ordinal);
+        foreach (var fault in faults)
+        {
+            Assert.Contains(fault, run.Output, StringComparison.Ordinal);
+        }
     }
 
     // Into the level, through the pause dialog to the menu; the free gems' "No internet" message closed with OK, music
