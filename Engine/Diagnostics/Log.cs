@@ -1,20 +1,25 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Text;
 using System.Threading;
 
 namespace Engine.Diagnostics;
 
 /// <summary>
 /// The engine log: plain, warning, error and exception entries. Thread-safe. Entries go to standard error,
-/// to an optional log file, and to every active <see cref="LogCapture"/> of the calling async flow.
+/// to an optional log file, and to every active <see cref="LogCapture"/> of the calling async flow. A log file
+/// that cannot be written (full disk, read-only folder) never fails the caller: the fault is reported once per
+/// cause, on standard error and to the sinks, and every later entry tries the file again.
 /// </summary>
 public static class Log
 {
     private static readonly object _lock = new();
     private static readonly List<ILogSink> _sinks = new();
     private static readonly AsyncLocal<LogCapture?> _capture = new();
-    private static TextWriter? _file;
+    private static FileStream? _file;
+    private static string? _filePath;
+    private static readonly FaultLatch _fileFault = new();
     private static bool _writeToStandardError = true;
 
     /// <summary>Whether entries are echoed to standard error (on by default).</summary>
@@ -40,25 +45,62 @@ public static class Log
     public static void Write(LogSeverity level, string message)
     {
         var entry = new LogEntry(level, message);
+        LogEntry? fault;
         lock (_lock)
         {
             if (_writeToStandardError)
             {
-#pragma warning disable RS0030 // The engine log is the one place that writes to the console.
-                Console.Error.WriteLine(Format(entry));
-#pragma warning restore RS0030
+                WriteStandardError(entry);
             }
-            if (_file != null)
-            {
-                _file.WriteLine(Format(entry));
-                _file.Flush();
-            }
+            fault = WriteFile(entry);
             for (var i = 0; i < _sinks.Count; i++)
             {
                 _sinks[i].Write(entry);
             }
         }
         _capture.Value?.Add(entry);
+        if (fault is { } notice)
+        {
+            _capture.Value?.Add(notice);
+        }
+    }
+
+    // Writes the entry to the log file; answers the notice of a new fault, already sent to standard error and the
+    // sinks. Called under the lock.
+    private static LogEntry? WriteFile(in LogEntry entry)
+    {
+        if (_file == null)
+        {
+            return null;
+        }
+        try
+        {
+            _file.Write(Encoding.UTF8.GetBytes(Format(entry) + "\n"));
+            _fileFault.Clear();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            if (!_fileFault.Hold(e))
+            {
+                return null;
+            }
+            var notice = new LogEntry(LogLevel.Error, "Log file " + _filePath + " could not be written (" + e.Message +
+                "); entries go on to standard error and the next one tries the file again");
+            WriteStandardError(notice);
+            for (var i = 0; i < _sinks.Count; i++)
+            {
+                _sinks[i].Write(notice);
+            }
+            return notice;
+        }
+    }
+
+    private static void WriteStandardError(in LogEntry entry)
+    {
+#pragma warning disable RS0030 // The engine log is the one place that writes to the console.
+        Console.Error.WriteLine(Format(entry));
+#pragma warning restore RS0030
     }
 
     /// <summary>
@@ -69,7 +111,7 @@ public static class Log
     {
         lock (_lock)
         {
-            _file?.Dispose();
+            CloseFileLocked();
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder))
             {
@@ -79,7 +121,10 @@ public static class Log
             {
                 File.Move(path, previousPath, overwrite: true);
             }
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+            // Unbuffered: each entry is one write, so a failed one is retried whole by the next entry.
+            _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            _filePath = path;
+            _fileFault.Clear();
         }
     }
 
@@ -88,9 +133,22 @@ public static class Log
     {
         lock (_lock)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFileLocked();
         }
+    }
+
+    private static void CloseFileLocked()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is buffered, so a failed close loses nothing.
+        }
+        _file = null;
+        _filePath = null;
     }
 
     /// <summary>Adds a sink that receives every entry.</summary>

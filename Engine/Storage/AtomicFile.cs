@@ -1,10 +1,11 @@
+using System;
 using System.IO;
 
 namespace Engine.Storage;
 
 /// <summary>Crash-safe file writes: the bytes go to a temporary file beside the target, are flushed to disk and
 /// the temporary file is renamed over the target, so a reader finds the old file or the new one, never half of
-/// one.</summary>
+/// one. A write that fails removes its temporary file and leaves the target as it was.</summary>
 public static class AtomicFile
 {
     /// <summary>Suffix of the temporary file.</summary>
@@ -19,11 +20,31 @@ public static class AtomicFile
             Directory.CreateDirectory(folder);
         }
         var temp = path + TEMP_SUFFIX;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DeleteQuietly(temp);
+            throw;
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A temporary file that cannot be removed is overwritten by the next write.
+        }
     }
 }

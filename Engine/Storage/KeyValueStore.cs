@@ -12,7 +12,8 @@ namespace Engine.Storage;
 /// An unreadable file is moved aside as a backup and the store starts empty; a record whose value is a JSON null
 /// is kept aside under its key plus <see cref="CORRUPT_SUFFIX"/>. A write that fails (read-only folder, full disk)
 /// is logged once per cause and leaves the file on disk whole; the values stay in memory and the next change
-/// tries again.
+/// tries again. Changes made inside a <see cref="BeginBatch"/> scope are written together when it ends, so a change
+/// that spans several keys lands whole or not at all.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -24,7 +25,9 @@ public sealed class KeyValueStore
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly string _path;
-    private string? _lastWriteFault;
+    private readonly FaultLatch _writeFault = new();
+    private int _batchDepth;
+    private bool _batchChanged;
 
     /// <summary>Opens (or creates) the store in <paramref name="folder"/>.</summary>
     public KeyValueStore(string folder)
@@ -41,7 +44,7 @@ public sealed class KeyValueStore
     public string FilePath => _path;
 
     /// <summary>Whether the last write reached the disk.</summary>
-    public bool LastWriteSucceeded => _lastWriteFault == null;
+    public bool LastWriteSucceeded => _writeFault.IsClear;
 
     /// <summary>Whether a value is stored under the key.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -64,6 +67,16 @@ public sealed class KeyValueStore
         {
             Save();
         }
+    }
+
+    /// <summary>
+    /// Holds every write until the returned scope is disposed, then writes all the changes made meanwhile in one
+    /// atomic file write. Scopes nest; the outermost one writes. Reads see the changes at once.
+    /// </summary>
+    public IDisposable BeginBatch()
+    {
+        _batchDepth++;
+        return new Batch(this);
     }
 
     /// <summary>Removes every key and writes the store out.</summary>
@@ -129,35 +142,46 @@ public sealed class KeyValueStore
         }
     }
 
+    private void EndBatch()
+    {
+        _batchDepth--;
+        if (_batchDepth == 0 && _batchChanged)
+        {
+            _batchChanged = false;
+            Save();
+        }
+    }
+
     private void Save()
     {
+        if (_batchDepth > 0)
+        {
+            _batchChanged = true;
+            return;
+        }
         try
         {
             AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
-            _lastWriteFault = null;
+            _writeFault.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DeleteQuietly(_path + AtomicFile.TEMP_SUFFIX);
-            var cause = e.GetType().Name + ": " + e.Message;
-            if (cause != _lastWriteFault)
+            if (_writeFault.Hold(e))
             {
                 Log.Error("Preferences store " + _path + " could not be written (" + e.Message +
                     "); play goes on with the values in memory and the next change tries again");
             }
-            _lastWriteFault = cause;
         }
     }
 
-    private static void DeleteQuietly(string path)
+    private sealed class Batch(KeyValueStore store) : IDisposable
     {
-        try
+        private KeyValueStore? _store = store;
+
+        public void Dispose()
         {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A temporary file that cannot be removed is overwritten by the next write.
+            _store?.EndBatch();
+            _store = null;
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Platform.Firebase;
 /// <summary>
 /// The stand-in analytics: one JSON line per event in the analytics file. A bare event is {"name": n}; an event
 /// with parameters adds "parameters", an array in slot order of {"name", "type", "value"} with the type "long",
-/// "double" or "string", or {"name", "type": "empty"} for a slot whose value could not be sent.
+/// "double" or "string", or {"name", "type": "empty"} for a slot whose value could not be sent (a NaN or infinite
+/// double among them: JSON has no number for it).
 /// </summary>
 public sealed class LocalAnalytics : IFirebaseAnalytics
 {
@@ -58,7 +59,7 @@ public sealed class LocalAnalytics : IFirebaseAnalytics
                 writer.WriteString("type", "long");
                 writer.WriteNumber("value", parameter.LongValue);
                 break;
-            case FirebaseParameterKind.Double:
+            case FirebaseParameterKind.Double when double.IsFinite(parameter.DoubleValue):
                 writer.WriteString("type", "double");
                 writer.WriteNumber("value", parameter.DoubleValue);
                 break;

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Threading.Tasks;
+using Engine.Diagnostics;
 using Tamb.Firebase;
 
 namespace Platform.Firebase;
@@ -11,7 +12,8 @@ namespace Platform.Firebase;
 /// The stand-in remote config. A fetch reads the <see cref="RemoteConfigServer"/> file, waits its latency on the
 /// given clock and keeps the values as fetched; an activation makes them active. Active and fetched values and
 /// the last fetch's time and status are kept in the <see cref="RemoteConfigState"/> file, so values fetched in
-/// one run can be activated in the next. Operations complete on the thread pool.
+/// one run can be activated in the next; a state that cannot be written is logged once per cause and kept in
+/// memory, and the next change tries again. Operations complete on the thread pool.
 /// </summary>
 public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
 {
@@ -24,6 +26,7 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
     private readonly TimeProvider _clock;
     private readonly RemoteConfigState _state;
     private Dictionary<string, string> _defaults = new();
+    private readonly FaultLatch _saveFault = new();
 
     /// <summary>Serves the file at <paramref name="serverPath"/> and keeps its state at
     /// <paramref name="statePath"/>; fetch latency and fetch times come from <paramref name="clock"/>.</summary>
@@ -101,7 +104,7 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
             {
                 _state.LastFetchStatus = STATUS_FAILURE;
             }
-            _state.Save(_statePath);
+            SaveState();
         }
         if (server.Failure != null)
         {
@@ -120,10 +123,28 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
             }
             _state.Active = _state.Fetched;
             _state.Fetched = null;
-            _state.Save(_statePath);
+            SaveState();
             return true;
         }
     });
+
+    // Called under the lock.
+    private void SaveState()
+    {
+        try
+        {
+            _state.Save(_statePath);
+            _saveFault.Clear();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (_saveFault.Hold(e))
+            {
+                Log.Error("Remote config state " + _statePath + " could not be written (" +
+                    e.Message + "); the values stay in memory and the next change tries again");
+            }
+        }
+    }
 
     /// <inheritdoc />
     public FirebaseConfigValue GetValue(string key)

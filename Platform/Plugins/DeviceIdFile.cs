@@ -1,13 +1,15 @@
 using System;
 using System.IO;
+using System.Text;
 using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Platform.Plugins;
 
 /// <summary>
 /// The device id of a user data folder: made once, kept in a file there, and read back on later runs. The file
-/// is written to a temporary file and renamed over, so a crash leaves the old id or none. If it cannot be
-/// written the id still holds for this run.
+/// is written crash-safe, so a crash leaves the old id or none. If it cannot be written the id still holds for
+/// this run: the fault is logged once per cause and the next query tries to save it again.
 /// </summary>
 internal sealed class DeviceIdFile
 {
@@ -16,6 +18,8 @@ internal sealed class DeviceIdFile
     private readonly object _lock = new();
     private readonly string _path;
     private string? _id;
+    private bool _saved;
+    private readonly FaultLatch _saveFault = new();
 
     public DeviceIdFile(string folder)
     {
@@ -26,7 +30,17 @@ internal sealed class DeviceIdFile
     {
         lock (_lock)
         {
-            return _id ??= Load() ?? Create();
+            if (_id == null)
+            {
+                _id = Load();
+                _saved = _id != null;
+                _id ??= Guid.NewGuid().ToString("N");
+            }
+            if (!_saved)
+            {
+                _saved = Save(_id);
+            }
+            return _id;
         }
     }
 
@@ -47,26 +61,21 @@ internal sealed class DeviceIdFile
         return null;
     }
 
-    private string Create()
+    private bool Save(string id)
     {
-        var id = Guid.NewGuid().ToString("N");
-        var temp = _path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(id);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
+            AtomicFile.WriteAllBytes(_path, Encoding.UTF8.GetBytes(id));
+            _saveFault.Clear();
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Device id could not be saved: " + _path + ": " + e.Message);
+            if (_saveFault.Hold(e))
+            {
+                Log.Warning("Device id could not be saved: " + _path + ": " + e.Message);
+            }
+            return false;
         }
-        return id;
     }
 }

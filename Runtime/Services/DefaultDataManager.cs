@@ -10,12 +10,18 @@ namespace Tamb;
 /// <summary>
 /// The data store over the platform's key-value store. A stored text that cannot be read as the asked type does
 /// not fault the caller: the default is answered, an error naming the key is logged, and the text is kept under
-/// the key plus <see cref="CORRUPT_SUFFIX"/>. A record whose text is a JSON null reads as damaged in the same way.
+/// the key plus <see cref="CORRUPT_SUFFIX"/>; later damaged texts of the same key go to the key plus
+/// <see cref="CORRUPT_SUFFIX"/> plus ".1", ".2" and so on, at most <see cref="CORRUPT_COPIES"/> copies in all (the
+/// last one then holds the latest text), and a text already kept is not kept again. A record whose text is a JSON
+/// null reads as damaged in the same way.
 /// </summary>
 public sealed class DefaultDataManager : IDataManager
 {
     /// <summary>Suffix of the key under which an unreadable record is kept.</summary>
     public const string CORRUPT_SUFFIX = ".corrupt";
+
+    /// <summary>How many damaged texts of one key are kept.</summary>
+    public const int CORRUPT_COPIES = 5;
 
     private readonly KeyValueStore _store;
     private readonly IJsonConverter _library;
@@ -70,8 +76,7 @@ public sealed class DefaultDataManager : IDataManager
         {
             fault = e.Message;
         }
-        var backup = key + CORRUPT_SUFFIX;
-        _store.SetString(backup, text);
+        var backup = KeepDamaged(key, text);
         Log.Error("Stored record \"" + key + "\" is not a valid " + typeof(T).Name + " (" + fault +
             "); using the default and keeping the text under \"" + backup + "\"");
         return defaultValue;
@@ -79,6 +84,28 @@ public sealed class DefaultDataManager : IDataManager
 
     /// <inheritdoc />
     public void Set<T>(string key, T value) => _store.SetString(key, Converter.Serialize(value));
+
+    /// <inheritdoc />
+    public IDisposable BeginBatch() => _store.BeginBatch();
+
+    // Keeps the text in the first free copy of the key (or the one already holding it) and answers its key.
+    private string KeepDamaged(string key, string text)
+    {
+        var copy = key + CORRUPT_SUFFIX;
+        for (var n = 1; n < CORRUPT_COPIES && _store.HasKey(copy); n++)
+        {
+            if (_store.GetString(copy) == text)
+            {
+                return copy;
+            }
+            copy = key + CORRUPT_SUFFIX + "." + n;
+        }
+        if (_store.GetString(copy, string.Empty) != text)
+        {
+            _store.SetString(copy, text);
+        }
+        return copy;
+    }
 
     private IJsonConverter Converter =>
         _impl ?? throw new InvalidOperationException("The data store is used before Initialize");

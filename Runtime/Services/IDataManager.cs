@@ -1,3 +1,5 @@
+using System;
+
 namespace Tamb;
 
 /// <summary>Persistent values: each one is kept as JSON text under one key of the platform's key-value
@@ -11,4 +13,9 @@ public interface IDataManager : IService
 
     /// <summary>Stores the value under the key, replacing earlier text.</summary>
     void Set<T>(string key, T value);
+
+    /// <summary>Holds the saves of every record until the returned scope is disposed, then writes them in one write,
+    /// so a change that spans records (a purchase: pay and receive) is saved whole or not at all. Scopes
+    /// nest.</summary>
+    IDisposable BeginBatch();
 }

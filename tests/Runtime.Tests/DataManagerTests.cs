@@ -158,6 +158,26 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Fact]
+    public void EachNewDamagedTextOfAKeyIsKeptBesideTheEarlierOnesUpToTheBound()
+    {
+        var texts = new[] { "{one", "{two", "{two", "{three", "{four", "{five", "{six", "{one" };
+        foreach (var text in texts)
+        {
+            _store.SetString("level_data", text);
+            _data.Get("level_data", new GameRecord());
+        }
+
+        var kept = new KeyValueStore(_harness.Folder);
+        Assert.Equal("{one", kept.GetString("level_data.corrupt"));
+        Assert.Equal("{two", kept.GetString("level_data.corrupt.1"));
+        Assert.Equal("{three", kept.GetString("level_data.corrupt.2"));
+        Assert.Equal("{four", kept.GetString("level_data.corrupt.3"));
+        // The last copy holds the latest text once every copy is taken.
+        Assert.Equal("{six", kept.GetString("level_data.corrupt.4"));
+        Assert.False(kept.HasKey("level_data.corrupt.5"));
+    }
+
+    [Fact]
     public void UseBeforeInitializeIsRefused()
     {
         var data = new DefaultDataManager(_store);

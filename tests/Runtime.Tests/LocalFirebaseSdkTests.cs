@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Engine.Diagnostics;
 using Platform.Firebase;
 using Tamb.Firebase;
 using Xunit;
@@ -42,6 +43,23 @@ public sealed class LocalFirebaseSdkTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_folder, LocalFirebaseSdk.CRASH_LOG_FILE)));
     }
 
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void ADoubleThatJsonCannotHoldIsWrittenAsAnEmptySlot(double value)
+    {
+        var sdk = new LocalFirebaseSdk(_folder);
+
+        sdk.Analytics.LogEvent("track_play", new[] { new FirebaseParameter("ratio", value), new FirebaseParameter("level", 2L) });
+
+        Assert.Equal(new[]
+        {
+            "{\"name\":\"track_play\",\"parameters\":[{\"name\":\"ratio\",\"type\":\"empty\"}," +
+            "{\"name\":\"level\",\"type\":\"long\",\"value\":2}]}",
+        }, File.ReadAllLines(Path.Combine(_folder, LocalFirebaseSdk.ANALYTICS_FILE)));
+    }
+
     [Fact]
     public void CrashLogLinesAreAppendedOneLinePerCallToTheirOwnFile()
     {
@@ -73,5 +91,41 @@ public sealed class LocalFirebaseSdkTests : IDisposable
         Assert.Equal(5, config.GetValue("n").LongValue);
         Assert.True(config.GetValue("flag").BooleanValue);
         Assert.Equal("", config.GetValue("absent").StringValue);
+    }
+
+    [Theory]
+    [InlineData(LocalFirebaseSdk.CRASH_LOG_FILE)]
+    [InlineData(LocalFirebaseSdk.ANALYTICS_FILE)]
+    public void AFileThatCannotBeWrittenDropsItsLinesLogsOnceAndTakesTheNextLineOnceItCan(string name)
+    {
+        var sdk = new LocalFirebaseSdk(_folder);
+        // A folder where the file must go fails every write, as a read-only folder does.
+        var blocker = Path.Combine(_folder, name);
+        Directory.CreateDirectory(blocker);
+        using var capture = Log.Capture();
+
+        for (var i = 0; i < 3; i++)
+        {
+            sdk.Crashlytics.Log("line " + i);
+            sdk.Analytics.LogEvent("event_" + i);
+        }
+
+        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(blocker, StringComparison.Ordinal));
+        Directory.Delete(blocker);
+        sdk.Crashlytics.Log("after");
+        sdk.Analytics.LogEvent("after");
+        Assert.Single(File.ReadAllLines(blocker));
+    }
+
+    [Fact]
+    public void ALineThatMeetsAFullDiskIsDroppedWithoutFaultingTheCaller()
+    {
+        using var capture = Log.Capture();
+        var file = new AppendOnlyFile("/dev/full");
+
+        file.AppendLine("one");
+        file.AppendLine("two");
+
+        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("/dev/full", StringComparison.Ordinal));
     }
 }

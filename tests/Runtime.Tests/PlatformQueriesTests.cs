@@ -96,6 +96,42 @@ public sealed class PlatformQueriesTests : IDisposable
         Assert.NotEqual(first, IdOfAnotherLayerOver(Path.Combine(_layer.Engine.Folder, "other user")));
     }
 
+    [Fact]
+    public void ADeviceIdThatCannotBeSavedHoldsForTheRunAndIsSavedByALaterQuery()
+    {
+        var folder = Path.Combine(_layer.Engine.Folder, "blocked");
+        var file = Path.Combine(folder, "device_id");
+        // A folder where the id file must go fails the save, as a read-only folder does.
+        Directory.CreateDirectory(file);
+        using var layer = new DesktopPluginLayer(new DesktopDevice(folder));
+        var bridge = new MessageBridge(layer.MessageBridge);
+        // The query is answered on the layer's thread, so its log lines are caught by a sink.
+        var sink = new MatchingSink(file);
+        Engine.Diagnostics.Log.AddSink(sink);
+
+        var first = Await(bridge.CallAsync("Platform_getDeviceId", ""));
+        Assert.Equal(first, Await(bridge.CallAsync("Platform_getDeviceId", "")));
+        Engine.Diagnostics.Log.RemoveSink(sink);
+        Assert.Equal(1, sink.Count);
+
+        Directory.Delete(file);
+        Assert.Equal(first, Await(bridge.CallAsync("Platform_getDeviceId", "")));
+        Assert.Equal(first, File.ReadAllText(file));
+    }
+
+    private sealed class MatchingSink(string text) : Engine.Diagnostics.ILogSink
+    {
+        public int Count { get; private set; }
+
+        public void Write(in Engine.Diagnostics.LogEntry entry)
+        {
+            if (entry.Message.Contains(text, StringComparison.Ordinal))
+            {
+                Count++;
+            }
+        }
+    }
+
     private string IdOfAnotherLayerOver(string folder)
     {
         using var layer = new DesktopPluginLayer(new DesktopDevice(folder));

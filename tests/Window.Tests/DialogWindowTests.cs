@@ -58,6 +58,7 @@ public sealed class DialogWindowTests : IDisposable
         ServiceLocator.Provide(new RecordingLogManager());
         ServiceLocator.Provide(new NullAdsManager());
         ServiceLocator.Provide(new RecordingUrlOpener());
+        ServiceLocator.Provide(data);
         ServiceLocator.Provide(store);
         ServiceLocator.Provide(new FakeShopBoosterManager());
         DialogTemplates.Register(engine.Registry);

@@ -41,7 +41,13 @@ public static class HostLauncher
     public static (int ExitCode, string Output) Run(string dataHome, TimeSpan timeout, params string[] hostArgs) =>
         Run(dataHome, true, timeout, hostArgs);
 
-    private static (int ExitCode, string Output) Run(string dataHome, bool withDisplay, TimeSpan timeout, string[] hostArgs)
+    /// <summary>Runs the host as <see cref="Run(string, string[])"/> does, handing each line of its output to
+    /// <paramref name="onLine"/> as it comes (on a reader thread), so a test can act on what the game reports.</summary>
+    public static (int ExitCode, string Output) Run(string dataHome, Action<string> onLine, params string[] hostArgs) =>
+        Run(dataHome, true, _defaultTimeout, hostArgs, onLine);
+
+    private static (int ExitCode, string Output) Run(string dataHome, bool withDisplay, TimeSpan timeout, string[] hostArgs,
+        Action<string>? onLine = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
@@ -82,8 +88,8 @@ public static class HostLauncher
 
         var output = new StringBuilder();
         using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => Append(output, e.Data);
-        process.ErrorDataReceived += (_, e) => Append(output, e.Data);
+        process.OutputDataReceived += (_, e) => Append(output, e.Data, onLine);
+        process.ErrorDataReceived += (_, e) => Append(output, e.Data, onLine);
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -113,7 +119,7 @@ public static class HostLauncher
         return null;
     }
 
-    private static void Append(StringBuilder output, string? line)
+    private static void Append(StringBuilder output, string? line, Action<string>? onLine)
     {
         if (line == null)
         {
@@ -122,6 +128,7 @@ public static class HostLauncher
         lock (output)
         {
             output.AppendLine(line);
+            onLine?.Invoke(line);
         }
     }
 

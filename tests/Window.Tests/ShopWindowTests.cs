@@ -104,6 +104,7 @@ public sealed class ShopWindowTests : IDisposable
         ServiceLocator.Provide(new RecordingAudioManager());
         ServiceLocator.Provide(new RecordingLogManager());
         ServiceLocator.Provide(new NullAdsManager());
+        ServiceLocator.Provide(data);
         ServiceLocator.Provide(store);
         ServiceLocator.Provide(boosters);
         store.AddBalance(StoreItemId.Gold, 12500 - store.GetBalance(StoreItemId.Gold));

@@ -1,10 +1,12 @@
 using System;
 using System.Threading.Tasks;
+using Engine.Diagnostics;
 using Tamb;
 
 namespace App;
 
-/// <summary>Level progress kept in the record "level_data"; values are stored as given.</summary>
+/// <summary>Level progress kept in the record "level_data"; values are stored as given, and a stored negative
+/// highest level reads as 0 (logged).</summary>
 public sealed class DefaultLevelService : ILevelService
 {
     public const string DATA_KEY = "level_data";
@@ -65,7 +67,15 @@ public sealed class DefaultLevelService : ILevelService
     private async Task<bool> InitializeImpl()
     {
         await _dataManager.Initialize();
-        _data = _dataManager.Get(DATA_KEY, new Data());
+        var data = _dataManager.Get(DATA_KEY, new Data());
+        if (data.currentLevel < 0)
+        {
+            // Below 0 every level would stay locked.
+            Log.Error("Stored record \"" + DATA_KEY + "\" has a negative currentLevel (" + data.currentLevel +
+                "); reading it as 0");
+            data.currentLevel = 0;
+        }
+        _data = data;
         return true;
     }
 }

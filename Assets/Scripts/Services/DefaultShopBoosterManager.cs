@@ -5,7 +5,8 @@ using Tamb;
 
 namespace App;
 
-/// <summary>The bought-booster inventory, kept in the record "shop_booster".</summary>
+/// <summary>The bought-booster inventory, kept in the record "shop_booster". A count stops at the ends of the 32-bit
+/// range rather than wrapping round.</summary>
 public sealed class DefaultShopBoosterManager : ObserverManager<ShopBoosterObserver>, IShopBoosterManager
 {
     public const string DATA_KEY = "shop_booster";
@@ -40,7 +41,7 @@ public sealed class DefaultShopBoosterManager : ObserverManager<ShopBoosterObser
     public void BuyBooster(BoosterType type, int amount)
     {
         var boosters = Boosters;
-        boosters[type] = boosters.TryGetValue(type, out var count) ? count + amount : amount;
+        boosters[type] = boosters.TryGetValue(type, out var count) ? SaturatingInt.Add(count, amount) : amount;
         DispatchEvent(observer => observer.OnNumBoosterChanged?.Invoke(type));
         _dataManager.Set(DATA_KEY, _data);
     }
@@ -52,7 +53,7 @@ public sealed class DefaultShopBoosterManager : ObserverManager<ShopBoosterObser
         {
             return;
         }
-        boosters[type] = Math.Max(0, count - amount);
+        boosters[type] = (int)Math.Clamp((long)count - amount, 0, int.MaxValue);
         DispatchEvent(observer => observer.OnNumBoosterChanged?.Invoke(type));
         _dataManager.Set(DATA_KEY, _data);
     }

@@ -7,7 +7,8 @@ namespace App;
 
 /// <summary>
 /// The currency store, kept in the record "store_manager". Purchases grant gains only; a gain or cost whose id
-/// names another catalogue item stands for that item's own gains or costs, times the amount.
+/// names another catalogue item stands for that item's own gains or costs, times the amount. A balance stops at the
+/// ends of the 32-bit range rather than wrapping round.
 /// </summary>
 public sealed class DefaultStoreManager : ObserverManager<StoreObserver>, IStoreManager
 {
@@ -50,7 +51,7 @@ public sealed class DefaultStoreManager : ObserverManager<StoreObserver>, IStore
     public void AddBalance(string itemId, int amount)
     {
         var balances = Balances;
-        var balance = GetBalance(itemId) + amount;
+        var balance = SaturatingInt.Add(GetBalance(itemId), amount);
         try
         {
             // Observers hear the change before it is stored, so GetBalance still answers the old value there.
@@ -76,7 +77,10 @@ public sealed class DefaultStoreManager : ObserverManager<StoreObserver>, IStore
             DispatchEvent(observer => observer.OnItemPurchaseFailed?.Invoke(itemId));
             return false;
         }
-        ApplyGains(_items[itemId], amount);
+        using (_dataManager.BeginBatch())
+        {
+            ApplyGains(_items[itemId], amount);
+        }
         DispatchEvent(observer => observer.OnItemPurchaseSucceeded?.Invoke(itemId));
         return true;
     }

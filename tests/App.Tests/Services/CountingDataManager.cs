@@ -22,6 +22,8 @@ internal sealed class CountingDataManager : IDataManager
 
     public T Get<T>(string key, T defaultValue) => _inner.Get(key, defaultValue);
 
+    public System.IDisposable BeginBatch() => _inner.BeginBatch();
+
     public void Set<T>(string key, T value)
     {
         SavedKeys.Add(key);

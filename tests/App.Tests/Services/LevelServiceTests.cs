@@ -40,6 +40,21 @@ public sealed class LevelServiceTests : IDisposable
     }
 
     [Fact]
+    public void ANegativeStoredHighestLevelReadsAsZeroAndIsLogged()
+    {
+        _records.Store.SetString(KEY, "{\"currentLevel\":-3,\"currentLevelId\":7}");
+        using var capture = Engine.Diagnostics.Log.Capture();
+
+        var levels = Start();
+
+        Assert.Equal(0, levels.MaxLevel);
+        Assert.Equal(7, levels.CurrentLevelId);
+        Assert.True(capture.Contains(Engine.Diagnostics.LogLevel.Error, "currentLevel (-3)"));
+        levels.MaxLevel = 1;
+        Assert.Equal("{\"currentLevel\":1,\"currentLevelId\":7}", _records.Store.GetString(KEY));
+    }
+
+    [Fact]
     public void SettingTheStoredValueDoesNotWrite()
     {
         var levels = Start();

@@ -35,6 +35,20 @@ public sealed class ShopBoosterManagerTests : IDisposable
         Assert.Equal("{\"boosters\":{\"Heart\":2}}", _records.Store.GetString(KEY));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 1, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void ACountStopsAtTheTopOfItsRangeInsteadOfWrapping(int bought, int more, int expected)
+    {
+        var manager = Start();
+        manager.BuyBooster(BoosterType.Shield, bought);
+
+        manager.BuyBooster(BoosterType.Shield, more);
+
+        Assert.Equal(expected, manager.CountBooster(BoosterType.Shield));
+        Assert.Equal("{\"boosters\":{\"Shield\":" + expected + "}}", _records.Store.GetString(KEY));
+    }
+
     [Fact]
     public void UsingATypeNeverBoughtDoesNothing()
     {

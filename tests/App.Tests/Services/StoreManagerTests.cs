@@ -182,6 +182,39 @@ public sealed class StoreManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(-2_000_000_000, -2_000_000_000, int.MinValue)]
+    [InlineData(int.MaxValue, -1000, int.MaxValue - 1000)]
+    public void ABalanceStopsAtTheEndsOfItsRangeInsteadOfWrapping(int balance, int amount, int expected)
+    {
+        _records.Store.SetString(KEY, "{\"balances\":{\"gold\":" + balance + "}}");
+        var store = Start();
+
+        store.AddBalance(StoreItemId.Gold, amount);
+
+        Assert.Equal(expected, store.GetBalance(StoreItemId.Gold));
+        Assert.Equal("{\"balances\":{\"gold\":" + expected + "}}", _records.Store.GetString(KEY));
+        Assert.Contains($"changed gold {expected} {amount}", _events);
+    }
+
+    [Fact]
+    public void AnItemOfSeveralGainsReachesTheDiskWholeOrNotAtAll()
+    {
+        DiskProbeDataManager? data = null;
+        var store = _records.Start(inner => StoreHelper.CreateStoreManager(data = new DiskProbeDataManager(inner, _records.Store)));
+        store.RegisterItem(new StoreItem("bundle").AddGain(StoreItemId.Gold, 5).AddGain(StoreItemId.Gem, 7));
+        var before = data!.OnDisk;
+
+        Assert.True(store.Purchase("bundle"));
+
+        Assert.Equal(new[] { before, before }, data.OnDiskAtEachSave);
+        Assert.Equal("{\"balances\":{\"gold\":1005,\"gem\":7}}",
+            new Engine.Storage.KeyValueStore(_records.Store.Folder).GetString(KEY));
+    }
+
+    [Theory]
     [InlineData("{}")]
     [InlineData("{\"balances\":null}")]
     public void ARecordWithoutItsBalancesReadsAsEmpty(string text)

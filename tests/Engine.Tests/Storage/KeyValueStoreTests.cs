@@ -110,4 +110,53 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("4", reopened.GetString("gem"));
         Assert.False(reopened.HasKey("gold"));
     }
+
+    [Fact]
+    public void ChangesInABatchReachTheDiskTogetherWhenTheOutermostBatchEnds()
+    {
+        var store = new KeyValueStore(_folder);
+        store.SetString("gold", "1000");
+        using (store.BeginBatch())
+        {
+            store.SetString("gold", "0");
+            using (store.BeginBatch())
+            {
+                store.SetString("shield", "1");
+            }
+            store.DeleteKey("gem");
+
+            Assert.Equal("0", store.GetString("gold"));
+            var meanwhile = new KeyValueStore(_folder);
+            Assert.Equal("1000", meanwhile.GetString("gold"));
+            Assert.False(meanwhile.HasKey("shield"));
+        }
+
+        var reopened = new KeyValueStore(_folder);
+        Assert.Equal("0", reopened.GetString("gold"));
+        Assert.Equal("1", reopened.GetString("shield"));
+    }
+
+    [Fact]
+    public void ABatchThatCannotBeWrittenIsLoggedOnceAndKeptForTheNextChange()
+    {
+        var store = new KeyValueStore(_folder);
+        store.SetString("gold", "1000");
+        var blocker = store.FilePath + ".tmp";
+        Directory.CreateDirectory(blocker);
+        using var capture = Log.Capture();
+
+        using (store.BeginBatch())
+        {
+            store.SetString("gold", "0");
+            store.SetString("shield", "1");
+        }
+
+        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal("1000", new KeyValueStore(_folder).GetString("gold"));
+        Directory.Delete(blocker);
+        store.SetString("gem", "5");
+        var reopened = new KeyValueStore(_folder);
+        Assert.Equal("0", reopened.GetString("gold"));
+        Assert.Equal("1", reopened.GetString("shield"));
+    }
 }

@@ -35,4 +35,20 @@ public sealed class LogFileTests : IDisposable
         Assert.Contains("second run", File.ReadAllText(previous));
         Assert.DoesNotContain("first run", File.ReadAllText(previous));
     }
+
+    [Fact]
+    public void AFullDiskIsReportedOnceAndLoggingGoesOn()
+    {
+        // Every write to /dev/full fails as on a full disk.
+        Log.OpenFile("/dev/full");
+        using var capture = Log.Capture();
+
+        Log.Info("first");
+        Log.Error("second");
+        Log.Exception(new InvalidOperationException("third"));
+
+        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("/dev/full", StringComparison.Ordinal));
+        Assert.Contains(capture.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("third", StringComparison.Ordinal));
+        Log.CloseFile();
+    }
 }

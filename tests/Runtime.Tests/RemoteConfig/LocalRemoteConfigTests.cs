@@ -150,4 +150,27 @@ public sealed class LocalRemoteConfigTests : IDisposable
         Assert.Equal("{\"active\":{", File.ReadAllText(StatePath + ".corrupt"));
         Assert.True(capture.Contains(LogSeverity.Error, StatePath));
     }
+
+    [Fact]
+    public async Task AStateThatCannotBeWrittenKeepsItsValuesInMemoryAndTheNextChangeSavesIt()
+    {
+        Serve("{\"values\":{\"k\":\"remote\"}}");
+        var config = Open();
+        // A folder where the temporary file goes fails every write, as a full disk does.
+        var blocker = StatePath + ".tmp";
+        Directory.CreateDirectory(blocker);
+        using var capture = Log.Capture();
+
+        await config.FetchAsync(TimeSpan.Zero);
+        Assert.True(await config.ActivateAsync());
+
+        Assert.Equal("remote", config.GetValue("k").StringValue);
+        Assert.Equal(IFirebaseRemoteConfig.STATUS_SUCCESS, config.Info.LastFetchStatus);
+        Assert.False(File.Exists(StatePath));
+        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(StatePath, StringComparison.Ordinal));
+
+        Directory.Delete(blocker);
+        await config.FetchAsync(TimeSpan.Zero);
+        Assert.True(await Open().ActivateAsync());
+    }
 }

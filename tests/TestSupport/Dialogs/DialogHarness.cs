@@ -29,8 +29,10 @@ public sealed class DialogHarness : IDisposable
         ServiceLocator.Provide(Log);
         ServiceLocator.Provide(Ads);
         ServiceLocator.Provide(Urls);
-        Store = StoreHelper.CreateStoreManager(new DefaultDataManager(Harness.CreateStore()));
+        Data = new DefaultDataManager(Harness.CreateStore());
+        Store = StoreHelper.CreateStoreManager(Data);
         Await(Store.Initialize());
+        ServiceLocator.Provide(Data);
         ServiceLocator.Provide(Store);
         ServiceLocator.Provide(ShopBoosters);
         Canvas = UIFactory.Canvas(Engine.World, "Screen", CanvasOrder.SCREEN);
@@ -51,6 +53,9 @@ public sealed class DialogHarness : IDisposable
     public ScriptedAdsManager Ads { get; } = new();
 
     public RecordingUrlOpener Urls { get; } = new();
+
+    /// <summary>The real data store the store saves to.</summary>
+    public DefaultDataManager Data { get; }
 
     /// <summary>The real store over a fresh save (a new player's balances).</summary>
     public IStoreManager Store { get; }

@@ -33,7 +33,8 @@ public sealed class LevelSceneHarness : IDisposable
         var content = new AssetStore(AssetStore.DefaultContentRoot);
         Engine = new GameEngine(Backend, content) { SkipRendering = true };
         Configs = configs ?? LevelView.ConfigsOf(LevelConfigList.Load(content));
-        Store = new DefaultStoreManager(new DefaultDataManager(new KeyValueStore(_folder)));
+        Data = new DefaultDataManager(new KeyValueStore(_folder));
+        Store = new DefaultStoreManager(Data);
         Loader = new AssetSceneLoader(Engine);
         ServiceLocator.Provide(Analytics);
         ServiceLocator.Provide(Audio);
@@ -41,6 +42,7 @@ public sealed class LevelSceneHarness : IDisposable
         ServiceLocator.Provide(Ads);
         ServiceLocator.Provide(Levels);
         ServiceLocator.Provide(Shop);
+        ServiceLocator.Provide(Data);
         ServiceLocator.Provide(Store);
         ServiceLocator.Provide(Loader);
         ServiceLocator.Provide(new RecordingUrlOpener());
@@ -69,6 +71,9 @@ public sealed class LevelSceneHarness : IDisposable
     public ScriptedAdsManager Ads { get; } = new();
     public FakeLevelService Levels { get; } = new();
     public FakeShopBoosterManager Shop { get; } = new();
+    public DefaultDataManager Data { get; }
+
+
     public DefaultStoreManager Store { get; }
     public AssetSceneLoader Loader { get; }
 

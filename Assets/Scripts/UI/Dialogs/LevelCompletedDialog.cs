@@ -26,6 +26,7 @@ public sealed partial class LevelCompletedDialog : ResultDialog<LevelCompletedDi
     private UIText? _contentTxt;
     private GameObject? _rewardNormalLayer;
     private GameObject? _rewardBossLayer;
+    private IDataManager? _dataManager;
     private IStoreManager? _storeManager;
     private IShopBoosterManager? _shopBoosterManager;
     private bool _isMapBoss;
@@ -98,6 +99,7 @@ public sealed partial class LevelCompletedDialog : ResultDialog<LevelCompletedDi
     {
         AdsManager = ServiceLocator.Resolve<IAdsManager>();
         base.ResolveServices();
+        _dataManager = ServiceLocator.Resolve<IDataManager>();
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         _shopBoosterManager = ServiceLocator.Resolve<IShopBoosterManager>();
     }
@@ -105,6 +107,8 @@ public sealed partial class LevelCompletedDialog : ResultDialog<LevelCompletedDi
     private void EarnReward(int multiplier)
     {
         var isMapBoss = _isMapBoss;
+        // The whole reward is one save.
+        using var batch = _dataManager!.BeginBatch();
         _storeManager!.AddBalance(StoreItemId.Gold, multiplier * REWARD_GOLD);
         _storeManager.AddBalance(StoreItemId.Gem, multiplier * REWARD_GEM);
         if (isMapBoss)

@@ -17,6 +17,7 @@ public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, 
     private readonly Dictionary<TSkin, TItem> _parser = new();
     private Canvas? _canvas;
     private bool _initialized;
+    private IDataManager? _dataManager;
     private IStoreManager? _storeManager;
     private IAdsManager? _adsManager;
     private TItem? _selectedSkin;
@@ -74,6 +75,7 @@ public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, 
         }
         _initialized = true;
         _adsManager = ServiceLocator.Resolve<IAdsManager>();
+        _dataManager = ServiceLocator.Resolve<IDataManager>();
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         ResolveSkins();
         var skins = AllSkins;
@@ -120,8 +122,12 @@ public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, 
         {
             return;
         }
-        _storeManager.AddBalance(StoreItemId.Gem, -item.Cost);
-        SetOwned(skin, true);
+        // The price and the skin are one save.
+        using (_dataManager!.BeginBatch())
+        {
+            _storeManager.AddBalance(StoreItemId.Gem, -item.Cost);
+            SetOwned(skin, true);
+        }
         item.IsOwned = true;
     }
 

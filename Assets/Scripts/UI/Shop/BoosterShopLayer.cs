@@ -21,6 +21,7 @@ public sealed class BoosterShopLayer : ShopDialog.ShopLayer
     };
 
     private readonly List<BoosterShopItem> _items = new();
+    private IDataManager? _dataManager;
     private IStoreManager? _storeManager;
     private IShopBoosterManager? _shopBoosterManager;
     private IAdsManager? _adsManager;
@@ -49,6 +50,7 @@ public sealed class BoosterShopLayer : ShopDialog.ShopLayer
 
     protected override void Fill()
     {
+        _dataManager = ServiceLocator.Resolve<IDataManager>();
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         _shopBoosterManager = ServiceLocator.Resolve<IShopBoosterManager>();
         _adsManager = ServiceLocator.Resolve<IAdsManager>();
@@ -68,10 +70,9 @@ public sealed class BoosterShopLayer : ShopDialog.ShopLayer
 
     private async Task Buy(BoosterType type, int price, int amount)
     {
-        if (_storeManager!.GetBalance(StoreItemId.Gold) >= price)
+        if (ShopPurchases.BuyBooster(_dataManager!, _storeManager!, _shopBoosterManager!, type, price, amount))
         {
-            _storeManager.AddBalance(StoreItemId.Gold, -price);
-            Give(type, amount);
+            _audioManager?.PlaySound(Audio.BuyingSuccess);
             return;
         }
         await ShowNotEnough(NotEnoughDialog.DialogType.NotEnoughCoin);

@@ -21,6 +21,7 @@ public sealed class GoldShopLayer : ShopDialog.ShopLayer
     };
 
     private readonly List<GoldShopItem> _items = new();
+    private IDataManager? _dataManager;
     private IStoreManager? _storeManager;
     private IAudioManager? _audioManager;
 
@@ -42,6 +43,7 @@ public sealed class GoldShopLayer : ShopDialog.ShopLayer
 
     protected override void Fill()
     {
+        _dataManager = ServiceLocator.Resolve<IDataManager>();
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         _audioManager = ServiceLocator.Resolve<IAudioManager>();
         for (var i = 0; i < _itemIds.Length && i < _items.Count; i++)
@@ -89,12 +91,11 @@ public sealed class GoldShopLayer : ShopDialog.ShopLayer
     {
         var canvas = RequireCanvas();
         var block = await BlockDialog.Show(canvas);
-        var ok = _storeManager!.Purchase(itemId);
+        var ok = ShopPurchases.BuyGoldPack(_dataManager!, _storeManager!, itemId, costId, price);
         block.Hide();
         if (ok)
         {
             _audioManager?.PlaySound(Audio.BuyingSuccess);
-            _storeManager.AddBalance(costId, -price);
             return;
         }
         await ShowNotEnough(NotEnoughDialog.DialogType.NotEnoughGem);

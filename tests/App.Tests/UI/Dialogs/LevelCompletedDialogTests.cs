@@ -71,6 +71,24 @@ public sealed class LevelCompletedDialogTests : IDisposable
     }
 
     [Fact]
+    public void TheRewardReachesTheDiskWholeOrNotAtAll()
+    {
+        var file = System.IO.Path.Combine(_h.Harness.Folder, Engine.Storage.KeyValueStore.FILE_NAME);
+        string OnDisk() => System.IO.File.Exists(file) ? System.IO.File.ReadAllText(file) : "";
+        var before = OnDisk();
+        var atEachChange = new List<string>();
+        _h.Store.AddObserver(new StoreObserver { OnItemBalanceChanged = (_, _, _) => atEachChange.Add(OnDisk()) });
+        var dialog = Open(0, false);
+
+        dialog.OnRejectButtonPressed();
+
+        Assert.Equal(new[] { before, before }, atEachChange);
+        var saved = new Engine.Storage.KeyValueStore(_h.Harness.Folder).GetString(DefaultStoreManager.DATA_KEY);
+        Assert.Contains("\"gold\":" + (_gold + 100), saved, StringComparison.Ordinal);
+        Assert.Contains("\"gem\":10", saved, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AnEarnedAdOnABossLevelPaysDoubleWithTwoOfEachBossBooster()
     {
         Open(19, true);

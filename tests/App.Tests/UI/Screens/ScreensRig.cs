@@ -25,7 +25,9 @@ internal sealed class ScreensRig : IDisposable
     public ScreensRig(int levels = 24, IHeroSkinManager? heroSkins = null)
     {
         CopyArt(H.Harness.Folder);
-        var data = new DefaultDataManager(H.Harness.CreateStore());
+        var saves = H.Harness.CreateStore();
+        var data = new App.Tests.Services.DiskProbeDataManager(new DefaultDataManager(saves), saves);
+        Data = data;
         Store = StoreHelper.CreateStoreManager(data);
         var boosters = new DefaultShopBoosterManager(data);
         HeroSkins = heroSkins ?? new DefaultHeroSkinManager(data);
@@ -36,6 +38,7 @@ internal sealed class ScreensRig : IDisposable
         {
             throw new InvalidOperationException("The services did not start");
         }
+        ServiceLocator.Provide(data);
         ServiceLocator.Provide(Store);
         ServiceLocator.Provide(boosters);
         ServiceLocator.Provide(HeroSkins);
@@ -56,6 +59,9 @@ internal sealed class ScreensRig : IDisposable
     }
 
     public DialogHarness H { get; } = new();
+
+    /// <summary>The data store every service here saves through.</summary>
+    public App.Tests.Services.DiskProbeDataManager Data { get; }
 
     public IStoreManager Store { get; }
 

@@ -130,6 +130,23 @@ public sealed class SkinSceneTests : IDisposable
     }
 
     [Fact]
+    public void ASkinBoughtWithGemsReachesTheDiskWholeOrNotAtAll()
+    {
+        _rig.Store.AddBalance(StoreItemId.Gem, 500);
+        OpenSkins();
+        var before = _rig.Data.OnDisk;
+        _rig.Data.OnDiskAtEachSave.Clear();
+
+        _rig.PressIn("SkinHeroItem3", "BtnCost");
+
+        Assert.Equal(new[] { before, before }, _rig.Data.OnDiskAtEachSave);
+        var saved = new Engine.Storage.KeyValueStore(_rig.H.Harness.Folder);
+        Assert.Contains("\"gem\":100", saved.GetString(DefaultStoreManager.DATA_KEY), StringComparison.Ordinal);
+        Assert.Contains("," + (int)CharacterSkin.Artemis + "]", saved.GetString(DefaultHeroSkinManager.DATA_KEY),
+            StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void EquippingAnOwnedSkinUnequipsThePreviousOneAndIsSaved()
     {
         _rig.Store.AddBalance(StoreItemId.Gem, 400);

@@ -40,6 +40,21 @@ public sealed class BoosterShopLayerTests : IDisposable
     }
 
     [Fact]
+    public void AShieldBoughtWithGoldReachesTheDiskWholeOrNotAtAll()
+    {
+        _rig.SetBalance(StoreItemId.Gold, 2500);
+        var item = OpenLayer().Items[1];
+        var before = _rig.OnDisk();
+        var duringPurchase = _rig.RecordDiskAtEveryChange();
+
+        Assert.True(_rig.PressIn(item, "BuyButton"));
+
+        Assert.Equal((2500, 0, 0), before);
+        Assert.Equal(new[] { before, before }, duringPurchase);
+        Assert.Equal((1500, 0, 1), _rig.OnDisk());
+    }
+
+    [Fact]
     public void TheAdButtonGivesTheRowsBoostersWithoutTouchingGold()
     {
         _rig.SetBalance(StoreItemId.Gold, 10);

@@ -53,6 +53,23 @@ public sealed class GoldShopLayerTests : IDisposable
     }
 
     [Fact]
+    public void APurchaseReachesTheDiskWholeOrNotAtAll()
+    {
+        _rig.SetBalance(StoreItemId.Gem, 100);
+        _rig.SetBalance(StoreItemId.Gold, 0);
+        var layer = OpenLayer();
+        var before = _rig.OnDisk();
+        var duringPurchase = _rig.RecordDiskAtEveryChange();
+
+        Assert.True(_rig.PressIn(layer.Items[0], "BuyButton"));
+        _rig.H.Seconds(0.1f);
+
+        Assert.Equal((0, 100, 0), before);
+        Assert.Equal(new[] { before, before }, duringPurchase);
+        Assert.Equal((1000, 60, 0), _rig.OnDisk());
+    }
+
+    [Fact]
     public void APackWithoutAGemPriceIsSkippedWithALoggedErrorAndTheOtherPacksStillSell()
     {
         _rig.Dispose();

@@ -11,7 +11,8 @@ internal sealed class ShopRig : IDisposable
 {
     public ShopRig(Func<IDataManager, IStoreManager>? createStore = null)
     {
-        var data = new DefaultDataManager(H.Harness.CreateStore());
+        Saves = H.Harness.CreateStore();
+        var data = new DefaultDataManager(Saves);
         Store = (createStore ?? StoreHelper.CreateStoreManager)(data);
         Boosters = new DefaultShopBoosterManager(data);
         var started = System.Threading.Tasks.Task.WhenAll(Store.Initialize(), Boosters.Initialize());
@@ -19,12 +20,16 @@ internal sealed class ShopRig : IDisposable
         {
             throw new InvalidOperationException("The store and the shop boosters did not start");
         }
+        ServiceLocator.Provide(data);
         ServiceLocator.Provide(Store);
         ServiceLocator.Provide(Boosters);
         Store.AddObserver(new StoreObserver { OnItemBalanceChanged = (id, balance, _) => Changes.Add(id + " " + balance) });
     }
 
     public DialogHarness H { get; } = new();
+
+    /// <summary>The key-value store the store and the shop boosters save to.</summary>
+    public Engine.Storage.KeyValueStore Saves { get; }
 
     public IStoreManager Store { get; }
 
@@ -38,6 +43,29 @@ internal sealed class ShopRig : IDisposable
     {
         Store.AddBalance(itemId, balance - Store.GetBalance(itemId));
         Changes.Clear();
+    }
+
+    /// <summary>Gold, gems and shields as a new run would read them from the disk now.</summary>
+    public (int Gold, int Gem, int Shield) OnDisk()
+    {
+        var data = new DefaultDataManager(new Engine.Storage.KeyValueStore(Saves.Folder));
+        var store = StoreHelper.CreateStoreManager(data);
+        var boosters = new DefaultShopBoosterManager(data);
+        if (!store.Initialize().IsCompletedSuccessfully || !boosters.Initialize().IsCompletedSuccessfully)
+        {
+            throw new InvalidOperationException("The saved records could not be read");
+        }
+        return (store.GetBalance(StoreItemId.Gold), store.GetBalance(StoreItemId.Gem), boosters.CountBooster(BoosterType.Shield));
+    }
+
+    /// <summary>Records what the disk holds at every balance and booster change from now on, as a crash at that
+    /// moment would leave it.</summary>
+    public List<(int Gold, int Gem, int Shield)> RecordDiskAtEveryChange()
+    {
+        var states = new List<(int Gold, int Gem, int Shield)>();
+        Store.AddObserver(new StoreObserver { OnItemBalanceChanged = (_, _, _) => states.Add(OnDisk()) });
+        Boosters.AddObserver(new ShopBoosterObserver { OnNumBoosterChanged = _ => states.Add(OnDisk()) });
+        return states;
     }
 
     /// <summary>Opens the shop on <paramref name="tab"/>, fully open.</summary>
