@@ -85,7 +85,7 @@ public static class Log
             {
                 return null;
             }
-            var notice = new LogEntry(LogLevel.Error, "Log file " + _filePath + " could not be written (" + e.Message +
+            var notice = new LogEntry(LogSeverity.Error, "Log file " + _filePath + " could not be written (" + e.Message +
                 "); entries go on to standard error and the next one tries the file again");
             WriteStandardError(notice);
             for (var i = 0; i < _sinks.Count; i++)

@@ -110,7 +110,7 @@ public sealed class LocalFirebaseSdkTests : IDisposable
             sdk.Analytics.LogEvent("event_" + i);
         }
 
-        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(blocker, StringComparison.Ordinal));
+        Assert.Single(capture.Entries, e => e.Level == LogSeverity.Error && e.Message.Contains(blocker, StringComparison.Ordinal));
         Directory.Delete(blocker);
         sdk.Crashlytics.Log("after");
         sdk.Analytics.LogEvent("after");
@@ -126,6 +126,6 @@ public sealed class LocalFirebaseSdkTests : IDisposable
         file.AppendLine("one");
         file.AppendLine("two");
 
-        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("/dev/full", StringComparison.Ordinal));
+        Assert.Single(capture.Entries, e => e.Level == LogSeverity.Error && e.Message.Contains("/dev/full", StringComparison.Ordinal));
     }
 }

@@ -49,7 +49,7 @@ public sealed class LevelServiceTests : IDisposable
 
         Assert.Equal(0, levels.MaxLevel);
         Assert.Equal(7, levels.CurrentLevelId);
-        Assert.True(capture.Contains(Engine.Diagnostics.LogLevel.Error, "currentLevel (-3)"));
+        Assert.True(capture.Contains(Engine.Diagnostics.LogSeverity.Error, "currentLevel (-3)"));
         levels.MaxLevel = 1;
         Assert.Equal("{\"currentLevel\":1,\"currentLevelId\":7}", _records.Store.GetString(KEY));
     }

@@ -151,7 +151,7 @@ public sealed class KeyValueStoreTests : IDisposable
             store.SetString("shield", "1");
         }
 
-        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error);
+        Assert.Single(capture.Entries, e => e.Level == LogSeverity.Error);
         Assert.Equal("1000", new KeyValueStore(_folder).GetString("gold"));
         Directory.Delete(blocker);
         store.SetString("gem", "5");

@@ -47,8 +47,8 @@ public sealed class LogFileTests : IDisposable
         Log.Error("second");
         Log.Exception(new InvalidOperationException("third"));
 
-        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("/dev/full", StringComparison.Ordinal));
-        Assert.Contains(capture.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("third", StringComparison.Ordinal));
+        Assert.Single(capture.Entries, e => e.Level == LogSeverity.Error && e.Message.Contains("/dev/full", StringComparison.Ordinal));
+        Assert.Contains(capture.Entries, e => e.Level == LogSeverity.Exception && e.Message.Contains("third", StringComparison.Ordinal));
         Log.CloseFile();
     }
 }

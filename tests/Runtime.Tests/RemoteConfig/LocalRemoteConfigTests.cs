@@ -167,7 +167,7 @@ public sealed class LocalRemoteConfigTests : IDisposable
         Assert.Equal("remote", config.GetValue("k").StringValue);
         Assert.Equal(IFirebaseRemoteConfig.STATUS_SUCCESS, config.Info.LastFetchStatus);
         Assert.False(File.Exists(StatePath));
-        Assert.Single(capture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(StatePath, StringComparison.Ordinal));
+        Assert.Single(capture.Entries, e => e.Level == LogSeverity.Error && e.Message.Contains(StatePath, StringComparison.Ordinal));
 
         Directory.Delete(blocker);
         await config.FetchAsync(TimeSpan.Zero);
