@@ -76,6 +76,7 @@ public sealed class HostWindowTests : IDisposable
         var last = Path.Combine(shots, "last.png");
 
         var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--fixed-step", "--frames", "320",
+            "--splash-ms", SplashScene.HOLD_MS.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--shot", StartupOptions.READY + ":" + splash, "--shot", StartupOptions.COVERED + ":" + covered,
             "--shot", "9:" + fading, "--shot", StartupOptions.UNCOVERED + ":" + uncovered, "--screenshot", last);
 
