@@ -27,16 +27,22 @@ public static class DesktopAds
     /// <summary>Installs the network and its overlay; the network's delays run on <paramref name="time"/> (system
     /// time when none).</summary>
     public static SimulatedAdNetwork Install(GameEngine engine, DesktopPluginLayer layer, RaylibBackend window,
-        HostOptions options, TimeProvider? time = null)
+        HostOptions options, TimeProvider? time = null) =>
+        Install(engine, layer, view =>
+        {
+            var (width, height) = window.RenderSize;
+            return new Letterbox(window.DesignSize, new Vector2(width, height)).WindowToDesign(view);
+        }, options, time);
+
+    /// <summary>Installs the network and its overlay, which maps the network's view pixels to design pixels with
+    /// <paramref name="viewToDesign"/>.</summary>
+    public static SimulatedAdNetwork Install(GameEngine engine, DesktopPluginLayer layer,
+        Func<Vector2, Vector2> viewToDesign, HostOptions options, TimeProvider? time = null)
     {
         var settings = LoadSettings(options.AdSettingsPath);
         var viewer = new WindowAdViewer(options.AdViewer ?? settings.Viewer);
         var network = new SimulatedAdNetwork(layer, settings, viewer, time);
-        AdOverlay.Install(engine, viewer, network, view =>
-        {
-            var (width, height) = window.RenderSize;
-            return new Letterbox(window.DesignSize, new Vector2(width, height)).WindowToDesign(view);
-        });
+        AdOverlay.Install(engine, viewer, network, viewToDesign);
         return network;
     }
 
