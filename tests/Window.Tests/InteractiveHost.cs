@@ -8,9 +8,10 @@ using System.Threading;
 namespace Window.Tests;
 
 /// <summary>
-/// The real host in its window on a display the test shares (the test's own, or an Xvfb it starts), so the test can
-/// act on the window as a user and a window manager do: clicks through xdotool, and the close request a title bar's
-/// X sends (a WM_DELETE_WINDOW client message).
+/// The real host in its window on a display the test shares (an Xvfb of its own where Xvfb is installed, so no other
+/// test's window lies over it; else the test's display), so the test can act on the window as a user and a window
+/// manager do: clicks through xdotool, and the close request a title bar's X sends (a WM_DELETE_WINDOW client
+/// message).
 /// </summary>
 public sealed class InteractiveHost : IDisposable
 {
@@ -22,7 +23,7 @@ public sealed class InteractiveHost : IDisposable
     public InteractiveHost(string dataHome, params string[] hostArgs)
     {
         _display = Environment.GetEnvironmentVariable("DISPLAY") ?? string.Empty;
-        if (_display.Length == 0)
+        if (FindOnPath("Xvfb") != null)
         {
             _server = StartServer(out _display);
         }
