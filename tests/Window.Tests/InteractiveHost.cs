@@ -191,7 +191,13 @@ public sealed class InteractiveHost : IDisposable
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
         // The server writes its display number once it takes connections.
-        display = ":" + server.StandardOutput.ReadLine()!.Trim();
+        var number = server.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(number))
+        {
+            server.WaitForExit();
+            throw new InvalidOperationException("Xvfb did not start (exit code " + server.ExitCode + ")");
+        }
+        display = ":" + number.Trim();
         return server;
     }
 

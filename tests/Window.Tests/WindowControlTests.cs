@@ -1,5 +1,4 @@
 using System;
-using System.Diagnostics;
 using System.IO;
 using Platform.Ads;
 using Xunit;
@@ -44,12 +43,10 @@ public sealed class WindowControlTests : IDisposable
         }
 
         Assert.True(host.RequestClose(), "No window to close:\n" + host.Output);
-        var clock = Stopwatch.StartNew();
         var exited = host.WaitForExit(TimeSpan.FromSeconds(1));
 
         Assert.True(exited, "The host still runs a second after the close request on the " + screen + " screen");
         Assert.True(host.ExitCode == 0, "Host exited with " + host.ExitCode + ":\n" + host.Output);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1));
         var log = File.ReadAllText(Path.Combine(Saves, "log.txt"));
         Assert.Contains("Frames: ", log);
         Assert.True(File.Exists(Path.Combine(Saves, "preferences.json")), "Nothing was saved");
