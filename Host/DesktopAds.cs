@@ -24,32 +24,41 @@ public static class DesktopAds
     public static bool IsFullScreenFormat(string format) =>
         format is "app_open" or "interstitial" or "rewarded_interstitial" or "rewarded";
 
-    /// <summary>Installs the network and its overlay.</summary>
+    /// <summary>Installs the network and its overlay; the network's delays run on <paramref name="time"/> (system
+    /// time when none).</summary>
     public static SimulatedAdNetwork Install(GameEngine engine, DesktopPluginLayer layer, RaylibBackend window,
-        HostOptions options)
-    {
-        var settings = LoadSettings(options.AdSettingsPath);
-        var viewer = new WindowAdViewer(options.AdViewer ?? settings.Viewer);
-        var network = new SimulatedAdNetwork(layer, settings, viewer);
-        AdOverlay.Install(engine, viewer, network, view =>
+        HostOptions options, TimeProvider? time = null) =>
+        Install(engine, layer, view =>
         {
             var (width, height) = window.RenderSize;
             return new Letterbox(window.DesignSize, new Vector2(width, height)).WindowToDesign(view);
-        });
+        }, options, time);
+
+    /// <summary>Installs the network and its overlay, which maps the network's view pixels to design pixels with
+    /// <paramref name="viewToDesign"/>.</summary>
+    public static SimulatedAdNetwork Install(GameEngine engine, DesktopPluginLayer layer,
+        Func<Vector2, Vector2> viewToDesign, HostOptions options, TimeProvider? time = null)
+    {
+        var settings = LoadSettings(options.AdSettingsPath);
+        var viewer = new WindowAdViewer(options.AdViewer ?? settings.Viewer);
+        var network = new SimulatedAdNetwork(layer, settings, viewer, time);
+        AdOverlay.Install(engine, viewer, network, viewToDesign);
         return network;
     }
 
     /// <summary>Starts the plugins and an ads manager of the shipped configuration, and shows the ads of
     /// <paramref name="options"/> at their frames from now on (each result is logged); from the offline frame on
     /// the device reports no connection.</summary>
-    public static void ShowAtFrames(GameEngine engine, DesktopDevice device, HostOptions options)
+    public static void ShowAtFrames(GameEngine engine, DesktopDevice device, HostOptions options,
+        TimeProvider? time = null)
     {
         if (options.AdShows.Count == 0 && options.OfflineFrom == null)
         {
             return;
         }
         PluginManager.InitializePlugins();
-        var ads = new Tamb.DefaultAdsManager(engine.Assets.LoadText(SHIPPED_CONFIG));
+        var ads = new Tamb.DefaultAdsManager(engine.Assets.LoadText(SHIPPED_CONFIG),
+            new NullAnalyticsManager(new NullLogManager()), time);
         Utils.NoAwait(ads.Initialize);
         var root = engine.World.CreateObject("AdShows");
         root.KeepAcrossScreens = true;

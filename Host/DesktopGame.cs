@@ -41,9 +41,10 @@ public sealed class DesktopGame
 
     /// <summary>Builds the game on a running engine over the preferences <paramref name="store"/> and loads the
     /// first screen. A seed makes every level's random numbers repeat; the services' waits run on
-    /// <paramref name="time"/> (the system clock when none).</summary>
+    /// <paramref name="time"/> (the system clock when none); the splash holds for <paramref name="splashHoldMs"/> (the
+    /// game's own hold when none).</summary>
     public static DesktopGame Start(GameEngine engine, KeyValueStore store, int? seed = null, string? logFilePath = null,
-        TimeProvider? time = null)
+        TimeProvider? time = null, int? splashHoldMs = null)
     {
         if (seed is int fixedSeed)
         {
@@ -63,6 +64,7 @@ public sealed class DesktopGame
             LogFilePath = logFilePath,
             Time = time,
             Moment = game.OnMoment,
+            SplashHoldMs = splashHoldMs ?? SplashScene.HOLD_MS,
         };
         InitializationScene.Register(engine.Registry);
         SplashScene.Register(engine.Registry, options);

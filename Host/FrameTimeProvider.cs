@@ -8,6 +8,7 @@ namespace Host;
 /// <summary>
 /// Time that advances with the engine's frames, for scripted fixed-step runs: timers (and so every wait of a service
 /// on this provider) fire on the game thread at the frame their time is reached, so a run repeats frame for frame.
+/// Timers may be made, changed and disposed on any thread (the plugin layer's included).
 /// </summary>
 public sealed class FrameTimeProvider : TimeProvider
 {
@@ -15,6 +16,7 @@ public sealed class FrameTimeProvider : TimeProvider
 
     private readonly List<FrameTimer> _timers = new();
     private readonly List<FrameTimer> _due = new();
+    private readonly object _lock = new();
     private TimeSpan _now;
 
     /// <summary>Advances with <paramref name="engine"/>'s frames from now on.</summary>
@@ -25,7 +27,13 @@ public sealed class FrameTimeProvider : TimeProvider
         clock.AddComponent(new Clock(this));
     }
 
-    public override DateTimeOffset GetUtcNow() => _epoch + _now;
+    public override DateTimeOffset GetUtcNow()
+    {
+        lock (_lock)
+        {
+            return _epoch + _now;
+        }
+    }
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
@@ -36,15 +44,19 @@ public sealed class FrameTimeProvider : TimeProvider
 
     private void Advance(float seconds)
     {
-        _now += TimeSpan.FromSeconds(seconds);
-        _due.Clear();
-        foreach (var timer in _timers)
+        lock (_lock)
         {
-            if (timer.DueAt <= _now)
+            _now += TimeSpan.FromSeconds(seconds);
+            _due.Clear();
+            foreach (var timer in _timers)
             {
-                _due.Add(timer);
+                if (timer.DueAt <= _now)
+                {
+                    _due.Add(timer);
+                }
             }
         }
+        // Callbacks run outside the lock: they may make or change timers.
         foreach (var timer in _due)
         {
             timer.Fire();
@@ -78,31 +90,48 @@ public sealed class FrameTimeProvider : TimeProvider
 
         public bool Change(TimeSpan dueTime, TimeSpan period)
         {
-            _time._timers.Remove(this);
-            _period = period;
-            if (dueTime == Timeout.InfiniteTimeSpan)
+            lock (_time._lock)
             {
+                _time._timers.Remove(this);
+                _period = period;
+                if (dueTime == Timeout.InfiniteTimeSpan)
+                {
+                    return true;
+                }
+                DueAt = _time._now + dueTime;
+                _time._timers.Add(this);
                 return true;
             }
-            DueAt = _time._now + dueTime;
-            _time._timers.Add(this);
-            return true;
         }
 
         public void Fire()
         {
-            if (_period > TimeSpan.Zero && _period != Timeout.InfiniteTimeSpan)
+            lock (_time._lock)
             {
-                DueAt += _period;
-            }
-            else
-            {
-                _time._timers.Remove(this);
+                if (!_time._timers.Contains(this) || DueAt > _time._now)
+                {
+                    // Disposed or put off since it fell due.
+                    return;
+                }
+                if (_period > TimeSpan.Zero && _period != Timeout.InfiniteTimeSpan)
+                {
+                    DueAt += _period;
+                }
+                else
+                {
+                    _time._timers.Remove(this);
+                }
             }
             _callback(_state);
         }
 
-        public void Dispose() => _time._timers.Remove(this);
+        public void Dispose()
+        {
+            lock (_time._lock)
+            {
+                _time._timers.Remove(this);
+            }
+        }
 
         public System.Threading.Tasks.ValueTask DisposeAsync()
         {

@@ -20,6 +20,10 @@ public sealed partial class HostOptions
     /// <summary>Whether every frame advances by exactly 1/60 s, so a scripted run repeats exactly.</summary>
     public bool FixedStep { get; private set; }
 
+    /// <summary>How long the splash holds once the services are ready, milliseconds, or none for the game's own
+    /// hold.</summary>
+    public int? SplashHoldMs { get; private set; }
+
     /// <summary>Size of the window at start, pixels (the design size when not given).</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
 
@@ -45,7 +49,7 @@ public sealed partial class HostOptions
     public string? StepsPath { get; private set; }
 
     /// <summary>Reads "--frames N", "--screenshot PATH", "--script PATH", "--fixed-step",
-    /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--until-level-end", "--window WxH" and
+    /// "--seed N", "--shot FRAME:PATH" or "--shot MOMENT:PATH", "--splash-ms N", "--until-level-end", "--window WxH" and
     /// "--window-screenshot PATH"; throws <see cref="ArgumentException"/> for anything else.</summary>
     public static HostOptions Parse(string[] args)
     {
@@ -67,6 +71,14 @@ public sealed partial class HostOptions
                     break;
                 case "--fixed-step":
                     options.FixedStep = true;
+                    break;
+                case "--splash-ms":
+                    var hold = Value(args, ref i);
+                    if (!int.TryParse(hold, NumberStyles.None, CultureInfo.InvariantCulture, out var ms))
+                    {
+                        throw new ArgumentException("--splash-ms needs a whole number of milliseconds, not '" + hold + "'");
+                    }
+                    options.SplashHoldMs = ms;
                     break;
                 case "--until-level-end":
                     options.UntilLevelEnd = true;
@@ -120,7 +132,7 @@ public sealed partial class HostOptions
                     {
                         break;
                     }
-                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --until-level-end, --window WxH, --window-screenshot PATH, --steps PATH, " + AD_OPTIONS + ")");
+                    throw new ArgumentException("Unknown option '" + args[i] + "' (known: --frames N, --screenshot PATH, --script PATH, --fixed-step, --seed N, --shot FRAME:PATH, --shot MOMENT:PATH, --splash-ms N, --until-level-end, --window WxH, --window-screenshot PATH, --steps PATH, " + AD_OPTIONS + ")");
             }
         }
         return options;

@@ -56,7 +56,12 @@ internal static class Program
 
     private static void Run(HostOptions options, string? logFile)
     {
-        using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size) { FrameLimit = options.Frames };
+        // A fixed-step run is paced by its frames, not the clock: it draws as fast as it can.
+        using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size)
+        {
+            FrameLimit = options.Frames,
+            Unpaced = options.FixedStep,
+        };
         if (options.WindowSize is var (width, height))
         {
             window.ResizeWindow(width, height);
@@ -73,11 +78,11 @@ internal static class Program
             StopAtLevelEnd = options.UntilLevelEnd,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        // A fixed-step run waits for its services in frame time, so it repeats frame for frame.
+        // A fixed-step run waits for its services and its ads in frame time, so it repeats frame for frame.
         var time = options.FixedStep ? new FrameTimeProvider(engine) : null;
-        DesktopAds.Install(engine, platform.Layer, window, options);
+        DesktopAds.Install(engine, platform.Layer, window, options, time);
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile,
-            time);
+            time, options.SplashHoldMs);
         var steps = options.StepsPath == null
             ? null
             : engine.World.CreateObject("Steps").AddComponent(new StepRunner(
@@ -94,7 +99,7 @@ internal static class Program
             {
                 started = true;
                 backend.MarkLevelStart();
-                DesktopAds.ShowAtFrames(engine, platform.Layer.Device, options);
+                DesktopAds.ShowAtFrames(engine, platform.Layer.Device, options, time);
             }
             steps?.Notify(StepScript.Kind.UntilOpened, level);
         };

@@ -28,6 +28,7 @@ public sealed class RaylibBackend : IBackend
     private double _frameSeconds;
     private double _lastFrameEnd = -1;
     private float _frameDelta;
+    private bool _closeRequested;
 
     /// <summary>
     /// Opens the window at the game's design resolution (throws when there is no display) and the audio device.
@@ -107,8 +108,13 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Frames to present before the loop is told to stop (0: until the window is closed).</summary>
     public long FrameLimit { get; set; }
 
-    /// <inheritdoc />
-    public bool ShouldClose => Rl.WindowShouldClose() || (FrameLimit > 0 && _renderer.FrameCount >= FrameLimit);
+    /// <summary>Whether frames follow each other as soon as they are drawn, without waiting for the frame rate (runs
+    /// that step a fixed delta).</summary>
+    public bool Unpaced { get; set; }
+
+    /// <summary>Whether the loop should stop: the window was asked to close (its close button, the window manager)
+    /// at any poll since the last frame, or the frame limit was reached.</summary>
+    public bool ShouldClose => ReadCloseRequest() || (FrameLimit > 0 && _renderer.FrameCount >= FrameLimit);
 
     /// <inheritdoc />
     public float FrameDelta => _lastFrameEnd < 0 ? Rl.GetFrameTime() : _frameDelta;
@@ -117,23 +123,32 @@ public sealed class RaylibBackend : IBackend
     public void SetTargetFrameRate(int framesPerSecond) => _frameSeconds = framesPerSecond > 0 ? 1.0 / framesPerSecond : 0;
 
     // The frame rate is kept here rather than by the window library, which would wait without reading events.
+    // Every poll of the window's events answers the close request afresh, so each poll's answer is kept.
     private void WaitForNextFrame()
     {
         _input.Latch();
+        ReadCloseRequest();
         var now = Rl.GetTime();
         if (_lastFrameEnd >= 0)
         {
-            var due = _lastFrameEnd + _frameSeconds;
-            while (now < due)
+            var due = _lastFrameEnd + (Unpaced ? 0 : _frameSeconds);
+            while (now < due && !_closeRequested)
             {
                 Rl.WaitTime(Math.Min(POLL_SECONDS, due - now));
                 Rl.PollInputEvents();
                 _input.Latch();
+                ReadCloseRequest();
                 now = Rl.GetTime();
             }
             _frameDelta = (float)(now - _lastFrameEnd);
         }
         _lastFrameEnd = now;
+    }
+
+    private bool ReadCloseRequest()
+    {
+        _closeRequested |= Rl.WindowShouldClose();
+        return _closeRequested;
     }
 
     /// <inheritdoc />
@@ -148,6 +163,7 @@ public sealed class RaylibBackend : IBackend
         }
         _disposed = true;
         _audio.Dispose();
+        _input.Dispose();
         _renderer.Dispose();
         Rl.CloseWindow();
     }

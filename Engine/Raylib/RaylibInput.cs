@@ -8,9 +8,11 @@ namespace Engine.Raylib;
 /// <summary>
 /// The window's keyboard and mouse, sampled once per frame. The left mouse button stands in for a single touch;
 /// its position is mapped from window pixels into design pixels through the letterbox. Presses seen by the polls
-/// between two frames (<see cref="Latch"/>) are kept for the next frame, so a tap shorter than a frame counts.
+/// between two frames (<see cref="Latch"/>) are kept for the next frame, so a tap shorter than a frame counts; on X11
+/// the left button's presses are read one by one (<see cref="X11PointerPresses"/>), so a click whose press and release
+/// come in one poll counts too.
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed class RaylibInput : IInputSource, System.IDisposable
 {
     private static readonly KeyboardKey[] _keys = BuildKeyMap();
 
@@ -18,10 +20,16 @@ public sealed class RaylibInput : IInputSource
     private readonly bool[] _pressed = new bool[_keys.Length];
     private readonly Vector2 _designSize;
     private readonly PressLatch _latch = new(_keys.Length);
+    private readonly X11PointerPresses? _presses;
+    private readonly System.Action<Vector2> _pointerPressed;
+    private readonly System.Action _pointerReleased;
 
     internal RaylibInput(Vector2 designSize)
     {
         _designSize = designSize;
+        _presses = X11PointerPresses.TryOpen();
+        _pointerPressed = at => _latch.PressPointer(ToDesign(at));
+        _pointerReleased = _latch.ReleasePointer;
     }
 
     /// <inheritdoc />
@@ -36,7 +44,7 @@ public sealed class RaylibInput : IInputSource
             _pressed[i] = _latch.TakeKey(i);
             _held[i] = Rl.IsKeyDown(_keys[i]) || _pressed[i];
         }
-        Pointer = _latch.TakePointer(Rl.IsMouseButtonDown(MouseButton.Left), PointerPosition());
+        Pointer = _latch.TakePointer(_presses?.IsDown ?? Rl.IsMouseButtonDown(MouseButton.Left), PointerPosition());
     }
 
     /// <summary>Keeps what the last poll of the window's events saw go down or up; call after every poll (reading
@@ -55,6 +63,11 @@ public sealed class RaylibInput : IInputSource
         {
             _latch.PressKey(System.Array.IndexOf(_keys, (KeyboardKey)key, 1));
         }
+        if (_presses != null)
+        {
+            _presses.Read(_pointerPressed, _pointerReleased);
+            return;
+        }
         if (Rl.IsMouseButtonPressed(MouseButton.Left))
         {
             _latch.PressPointer(PointerPosition());
@@ -65,10 +78,15 @@ public sealed class RaylibInput : IInputSource
         }
     }
 
-    private Vector2 PointerPosition()
+    /// <summary>Closes the X11 press watch.</summary>
+    public void Dispose() => _presses?.Dispose();
+
+    private Vector2 PointerPosition() => ToDesign(Rl.GetMousePosition());
+
+    private Vector2 ToDesign(Vector2 windowPoint)
     {
         var letterbox = new Letterbox(_designSize, new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
-        return letterbox.WindowToDesign(Rl.GetMousePosition());
+        return letterbox.WindowToDesign(windowPoint);
     }
 
     /// <inheritdoc />

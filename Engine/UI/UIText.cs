@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -15,8 +16,12 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UIText : Component, IRenderable
 {
-    private string _text = string.Empty;
+    // The text is a string, or, after a formatted write, the characters of the buffer (the string built when asked).
+    private string? _text = string.Empty;
+    private char[] _chars = new char[16];
+    private int _length;
     private string? _format;
+    private CompositeFormat? _composite;
     private int _first;
     private int _second;
     private int _argumentCount;
@@ -24,7 +29,7 @@ public sealed class UIText : Component, IRenderable
     /// <summary>The text; '\n' breaks lines.</summary>
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _length);
         set
         {
             _text = value ?? string.Empty;
@@ -52,26 +57,57 @@ public sealed class UIText : Component, IRenderable
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>Writes a number through a composite format ("x{0}", "{0}"), formatting again only when the format or
-    /// the number changed.</summary>
+    /// the number changed; the characters go into a buffer of the text's own, so a change allocates nothing.</summary>
     public void SetText(string format, int value)
     {
         if (_argumentCount == 1 && ReferenceEquals(_format, format) && _first == value)
         {
             return;
         }
-        _text = string.Format(CultureInfo.InvariantCulture, format, value);
+        var composite = Composite(format);
+        int written;
+        while (!_chars.AsSpan().TryWrite(CultureInfo.InvariantCulture, composite, out written, value))
+        {
+            _chars = new char[_chars.Length * 2];
+        }
+        Written(written);
         Remember(format, 1, value, 0);
     }
 
-    /// <summary>Writes two numbers through a composite format ("{0:0}:{1:00}"), formatting again only on a change.</summary>
+    /// <summary>Writes two numbers through a composite format ("{0:0}:{1:00}"), formatting again only on a change,
+    /// into the text's own buffer.</summary>
     public void SetText(string format, int first, int second)
     {
         if (_argumentCount == 2 && ReferenceEquals(_format, format) && _first == first && _second == second)
         {
             return;
         }
-        _text = string.Format(CultureInfo.InvariantCulture, format, first, second);
+        var composite = Composite(format);
+        int written;
+        while (!_chars.AsSpan().TryWrite(CultureInfo.InvariantCulture, composite, out written, first, second))
+        {
+            _chars = new char[_chars.Length * 2];
+        }
+        Written(written);
         Remember(format, 2, first, second);
+    }
+
+    private ReadOnlySpan<char> Chars => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+
+    // Formats are parsed once per format text in a row (the usual caller writes one format over and over).
+    private CompositeFormat Composite(string format)
+    {
+        if (_composite == null || !ReferenceEquals(_format, format))
+        {
+            _composite = CompositeFormat.Parse(format);
+        }
+        return _composite;
+    }
+
+    private void Written(int length)
+    {
+        _length = length;
+        _text = null;
     }
 
     /// <summary>The font drawn with: <see cref="Font"/>, else the world's default, else none.</summary>
@@ -89,10 +125,11 @@ public sealed class UIText : Component, IRenderable
             }
             var widest = 0;
             var start = 0;
+            var text = Chars;
             while (true)
             {
-                var end = _text.IndexOf('\n', start);
-                var line = _text.AsSpan(start, (end < 0 ? _text.Length : end) - start);
+                var end = IndexOfLineBreak(text, start);
+                var line = text.Slice(start, (end < 0 ? text.Length : end) - start);
                 widest = Math.Max(widest, font.MeasureLine(line));
                 if (end < 0)
                 {
@@ -106,7 +143,8 @@ public sealed class UIText : Component, IRenderable
     void IRenderable.Collect(RenderQueue queue)
     {
         var rect = GameObject.GetComponent<UIRect>();
-        if (rect == null || _text.Length == 0 || Color.A <= 0f)
+        var text = Chars;
+        if (rect == null || text.Length == 0 || Color.A <= 0f)
         {
             return;
         }
@@ -125,9 +163,9 @@ public sealed class UIText : Component, IRenderable
         var glyphScale = GlyphScale(font) * Vector2.Abs(scale);
         var lineStep = (font.LineHeight + font.LineGap) * glyphScale.Y;
         var lines = 1;
-        for (var i = 0; i < _text.Length; i++)
+        for (var i = 0; i < text.Length; i++)
         {
-            if (_text[i] == '\n')
+            if (text[i] == '\n')
             {
                 lines++;
             }
@@ -137,8 +175,8 @@ public sealed class UIText : Component, IRenderable
         var start = 0;
         while (true)
         {
-            var end = _text.IndexOf('\n', start);
-            var line = _text.AsSpan(start, (end < 0 ? _text.Length : end) - start);
+            var end = IndexOfLineBreak(text, start);
+            var line = text.Slice(start, (end < 0 ? text.Length : end) - start);
             var width = font.MeasureLine(line) * glyphScale.X;
             var x = box.Min.X + (box.Size.X - width) * Horizontal(Alignment);
             // Whole pixels keep the glyphs' pixels even.
@@ -183,12 +221,18 @@ public sealed class UIText : Component, IRenderable
         queue.Add(new DrawCommand
         {
             Kind = DrawKind.Text,
-            Text = _text,
+            Text = Text,
             Position = new Vector2(box.Min.X + box.Size.X * align, box.Min.Y + (box.Size.Y - size) * Vertical(Alignment)),
             FontSize = size,
             Color = Color,
             Align = align,
         });
+    }
+
+    private static int IndexOfLineBreak(ReadOnlySpan<char> text, int start)
+    {
+        var at = text.Slice(start).IndexOf('\n');
+        return at < 0 ? -1 : start + at;
     }
 
     private float GlyphScale(BitmapFont font) => FontSize > 0 ? FontSize / font.LineHeight : 1f;

@@ -23,6 +23,8 @@ public sealed partial class AdOverlay : Component
     private readonly SimulatedAdNetwork _network;
     private readonly Func<Vector2, Vector2> _viewToDesign;
     private readonly List<(UIRect Rect, UIText Label)> _strips = new();
+    private readonly List<BannerView> _visible = new();
+    private readonly List<BannerView> _labelled = new();
     private AdShow? _show;
     private float _elapsed;
     private bool _clicked;
@@ -166,10 +168,12 @@ public sealed partial class AdOverlay : Component
 
     private void DrawBanners()
     {
-        var banners = _network.VisibleBanners();
+        var banners = _visible;
+        _network.VisibleBanners(banners);
         while (_strips.Count < banners.Count)
         {
             _strips.Add(CreateStrip());
+            _labelled.Add(default);
         }
         for (var i = 0; i < _strips.Count; i++)
         {
@@ -185,7 +189,12 @@ public sealed partial class AdOverlay : Component
             var bottomRight = _viewToDesign(new Vector2(banner.X + banner.Width, banner.Y + banner.Height));
             rect.Position = topLeft;
             rect.Size = bottomRight - topLeft;
-            label.Text = "Test " + banner.Format + ": " + banner.Network + " " + banner.AdId;
+            // The label is written only when its banner changes, so a frame allocates nothing.
+            if (_labelled[i] != banner)
+            {
+                _labelled[i] = banner;
+                label.Text = "Test " + banner.Format + ": " + banner.Network + " " + banner.AdId;
+            }
         }
     }
 }

@@ -55,6 +55,9 @@ public sealed class SimulatedAdNetwork
     /// <summary>The banners visible now (any thread).</summary>
     public IReadOnlyList<BannerView> VisibleBanners() => _context.VisibleBanners();
 
+    /// <summary>Fills <paramref name="banners"/> with the banners visible now, without allocating (any thread).</summary>
+    public void VisibleBanners(List<BannerView> banners) => _context.VisibleBanners(banners);
+
     private void InstallAdMob()
     {
         const string prefix = "AdMobBridge";

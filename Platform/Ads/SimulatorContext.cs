@@ -75,6 +75,14 @@ internal sealed class SimulatorContext
     public List<BannerView> VisibleBanners()
     {
         var banners = new List<BannerView>();
+        VisibleBanners(banners);
+        return banners;
+    }
+
+    /// <summary>Fills <paramref name="banners"/> with the visible banners, in creation order.</summary>
+    public void VisibleBanners(List<BannerView> banners)
+    {
+        banners.Clear();
         lock (Lock)
         {
             foreach (var ad in _ads)
@@ -86,7 +94,6 @@ internal sealed class SimulatorContext
                 }
             }
         }
-        return banners;
     }
 
     /// <summary>Starts the ad's load unless one runs: after the format's load delay the ad fills or fails.</summary>

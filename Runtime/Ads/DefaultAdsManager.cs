@@ -41,9 +41,10 @@ public sealed class DefaultAdsManager : IAdsManager
     {
     }
 
-    /// <summary>A manager over the device, on system time; a malformed text fails with the parser's error.</summary>
-    public DefaultAdsManager(string configJson, IAnalyticsManager analyticsManager)
-        : this(configJson, analyticsManager, CreateEnvironment())
+    /// <summary>A manager over the device, on <paramref name="time"/> (system time when none); a malformed text fails
+    /// with the parser's error.</summary>
+    public DefaultAdsManager(string configJson, IAnalyticsManager analyticsManager, TimeProvider? time = null)
+        : this(configJson, analyticsManager, CreateEnvironment(time))
     {
     }
 
@@ -65,10 +66,10 @@ public sealed class DefaultAdsManager : IAdsManager
         }
     }
 
-    /// <summary>The environment of the device: system time, the platform's queries, a random source seeded from
-    /// the engine's, and the network plugins.</summary>
-    public static AdsEnvironment CreateEnvironment() =>
-        NetworkPlugins.AddTo(new AdsEnvironment(TimeProvider.System,
+    /// <summary>The environment of the device: <paramref name="time"/> (system time when none), the platform's
+    /// queries, a random source seeded from the engine's, and the network plugins.</summary>
+    public static AdsEnvironment CreateEnvironment(TimeProvider? time = null) =>
+        NetworkPlugins.AddTo(new AdsEnvironment(time ?? TimeProvider.System,
             new Random(EngineRandom.Range(int.MinValue, int.MaxValue)), new PlatformAdDevice()));
 
     /// <inheritdoc />

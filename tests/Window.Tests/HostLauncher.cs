@@ -10,6 +10,9 @@ public static class HostLauncher
 {
     public const string XVFB_SCREEN = "-screen 0 1280x720x24";
 
+    /// <summary>The splash hold of the runs, milliseconds (the game holds 3000): start-up is not what they check.</summary>
+    public const string SPLASH_MS = "100";
+
     private static readonly TimeSpan _defaultTimeout = TimeSpan.FromMinutes(2);
 
     /// <summary>The host assembly built beside the tests.</summary>
@@ -80,6 +83,11 @@ public static class HostLauncher
             start.FileName = dotnet;
         }
         start.ArgumentList.Add(HostAssembly);
+        if (Array.IndexOf(hostArgs, "--splash-ms") < 0)
+        {
+            start.ArgumentList.Add("--splash-ms");
+            start.ArgumentList.Add(SPLASH_MS);
+        }
         foreach (var arg in hostArgs)
         {
             start.ArgumentList.Add(arg);

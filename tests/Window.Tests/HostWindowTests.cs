@@ -18,12 +18,16 @@ public sealed class HostWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, true);
 
+    // These runs look at the splash, so it holds as long as in the game.
+    private static string GameHold => SplashScene.HOLD_MS.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     [WindowFact]
     public void HostDrawsTheTitleScreenAndExitsCleanly()
     {
         var shot = Path.Combine(_folder, "shots", "title.png");
 
-        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--frames", "8", "--screenshot", shot);
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--frames", "8", "--splash-ms", GameHold,
+            "--screenshot", shot);
 
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
         Assert.True(File.Exists(shot), "No screenshot was saved:\n" + output);
@@ -76,6 +80,7 @@ public sealed class HostWindowTests : IDisposable
         var last = Path.Combine(shots, "last.png");
 
         var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--fixed-step", "--frames", "320",
+            "--splash-ms", GameHold,
             "--shot", StartupOptions.READY + ":" + splash, "--shot", StartupOptions.COVERED + ":" + covered,
             "--shot", "9:" + fading, "--shot", StartupOptions.UNCOVERED + ":" + uncovered, "--screenshot", last);
 
@@ -152,8 +157,8 @@ public sealed class HostWindowTests : IDisposable
         var frame = Path.Combine(_folder, "shots", "frame.png");
         var window = Path.Combine(_folder, "shots", "window.png");
 
-        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--frames", "8", "--window", "1000x560",
-            "--screenshot", frame, "--window-screenshot", window);
+        var (exitCode, output) = HostLauncher.Run(Path.Combine(_folder, "data"), "--frames", "8", "--splash-ms", GameHold,
+            "--window", "1000x560", "--screenshot", frame, "--window-screenshot", window);
 
         Assert.True(exitCode == 0, "Host exited with " + exitCode + ":\n" + output);
         var design = ScreenshotPixels.Load(frame);

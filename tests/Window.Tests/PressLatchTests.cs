@@ -51,4 +51,27 @@ public class PressLatchTests
         Assert.True(held.IsDown && !held.WentDown && !held.WentUp);
         Assert.True(up.WentUp && !up.IsDown);
     }
+
+    // A synthetic click: its press and release reach the latch in one poll; the engine's UI still clicks the button
+    // under it once, on the frame after the one that saw it down.
+    [Fact]
+    public void AClickWhosePressAndReleaseComeInOnePollClicksTheButtonUnderItOnce()
+    {
+        using var harness = new TestSupport.EngineHarness();
+        var canvas = Engine.UI.UIFactory.Canvas(harness.Engine.World, "Screen", Engine.UI.CanvasOrder.SCREEN).GameObject;
+        var button = Engine.UI.UIFactory.Button(canvas, "OkButton", null, new Vector2(200, 80), Vector2.Zero, null, null);
+        var at = button.GameObject.GetComponent<Engine.UI.UIRect>()!.ScreenRect.Center;
+        var latch = new PressLatch(1);
+
+        latch.PressPointer(at);
+        latch.ReleasePointer();
+        harness.Engine.World.UI.Route(latch.TakePointer(false, at));
+        Assert.True(button.IsHeld);
+        Assert.Equal(0, button.ClickCount);
+        harness.Engine.World.UI.Route(latch.TakePointer(false, at));
+        harness.Engine.World.UI.Route(latch.TakePointer(false, at));
+
+        Assert.Equal(1, button.ClickCount);
+        Assert.False(button.IsHeld);
+    }
 }

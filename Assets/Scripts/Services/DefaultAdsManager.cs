@@ -26,11 +26,12 @@ public sealed class DefaultAdsManager : IAdsManager
     private Task _lastShow = Task.CompletedTask;
 
     /// <summary>Only stores its arguments; <paramref name="shippedConfig"/> is the text to fall back on when the
-    /// remote one is rejected (without it a rejected text means no ads).</summary>
+    /// remote one is rejected (without it a rejected text means no ads); the ads wait on <paramref name="time"/>
+    /// (system time when none).</summary>
     public DefaultAdsManager(IAnalyticsManager analyticsManager, IAudioManager audioManager,
-        IRemoteConfigManager remoteConfigManager, string? shippedConfig = null)
+        IRemoteConfigManager remoteConfigManager, string? shippedConfig = null, TimeProvider? time = null)
         : this(analyticsManager, audioManager, remoteConfigManager, shippedConfig,
-            static (config, analytics) => new Tamb.DefaultAdsManager(config, analytics))
+            (config, analytics) => new Tamb.DefaultAdsManager(config, analytics, time))
     {
     }
 

@@ -44,7 +44,7 @@ public static class ServiceUtils
         var firebaseAnalytics = new FirebaseAnalyticsManager(options.Time);
         var analyticsManager = new DefaultAnalyticsManager(firebaseAnalytics, analyticsConfig);
         var remoteConfigManager = new FirebaseRemoteConfigManager(dataManager, defaults, options.Time);
-        var adsManager = new DefaultAdsManager(analyticsManager, audioManager, remoteConfigManager, adsConfig);
+        var adsManager = new DefaultAdsManager(analyticsManager, audioManager, remoteConfigManager, adsConfig, options.Time);
         var storeManager = StoreHelper.CreateStoreManager(dataManager);
         var heroSkinManager = new DefaultHeroSkinManager(dataManager);
         var bombSkinManager = new DefaultBombSkinManager(dataManager);

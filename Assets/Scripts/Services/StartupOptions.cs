@@ -33,6 +33,9 @@ public sealed class StartupOptions
     /// <summary>The clock of the Firebase services' start-up bounds (the system clock when none).</summary>
     public TimeProvider? Time { get; init; }
 
+    /// <summary>How long the splash stays up once the services are ready, milliseconds (scripted runs shorten it).</summary>
+    public int SplashHoldMs { get; init; } = SplashScene.HOLD_MS;
+
     /// <summary>Called at the start-up's moments <see cref="READY"/>, <see cref="COVERED"/> and
     /// <see cref="UNCOVERED"/>.</summary>
     public Action<string>? Moment { get; init; }

@@ -84,4 +84,27 @@ public class UITextTests
         label.SetText("x{0}", 3);
         Assert.Equal("x3", label.Text);
     }
+
+    // A formatted write fills the text's own buffer: drawn and measured from it, and longer texts grow it.
+    [Theory]
+    [InlineData("{0:0}:{1:00}", 125, 7, "125:07")]
+    [InlineData("Reward in {0} seconds, {1} left over", 12345678, -42, "Reward in 12345678 seconds, -42 left over")]
+    public void FormattedTextsAreDrawnAndReadAsWritten(string format, int first, int second, string expected)
+    {
+        using var harness = new EngineHarness();
+        var written = Text(harness, "", TextAnchor.MiddleCenter);
+        var plain = Text(harness, expected, TextAnchor.MiddleCenter);
+
+        written.SetText(format, first, second);
+
+        Assert.Equal(plain.PreferredWidth, written.PreferredWidth);
+        Assert.Equal(expected, written.Text);
+        written.GameObject.SetActive(false);
+        var fromPlain = UIFrame.Draw(harness);
+        written.GameObject.SetActive(true);
+        plain.GameObject.SetActive(false);
+        var fromBuffer = UIFrame.Draw(harness);
+        Assert.Equal(fromPlain.Count, fromBuffer.Count);
+        Assert.NotEmpty(fromBuffer);
+    }
 }

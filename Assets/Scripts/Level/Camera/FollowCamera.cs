@@ -43,6 +43,13 @@ public sealed class FollowCamera : ICamera, IPositionDeltaAdjuster
 
     public void ClearBoundary() => _camera.RemovePositionAdjuster(this);
 
+    /// <summary>Puts the camera where play starts it: on the hero alone, at once (inside the bounds).</summary>
+    public void PlaceOn(Character character)
+    {
+        _camera.RemoveAllTargets(0f);
+        Process(character, 0f);
+    }
+
     public void Process(Character character, float delta)
     {
         var transform = character.Transform;

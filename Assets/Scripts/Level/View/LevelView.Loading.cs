@@ -219,6 +219,11 @@ public sealed partial class LevelView
         _remaining1MinTriggered = false;
         _state = State.Playing;
         ShowBackdrop(config, tileMap.Width, tileMap.Height);
+        // The camera is placed now, not at the first step: the intro draws the level while it is paused.
+        if (levelManager.CharacterManager.Character is { } hero)
+        {
+            _camera!.PlaceOn(hero);
+        }
         return true;
     }
 }

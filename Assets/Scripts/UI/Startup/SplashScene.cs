@@ -9,7 +9,7 @@ namespace App;
 /// <summary>
 /// The splash screen's controller. At creation it sets the frame rate to 60 and starts the start-up without
 /// waiting for it: the plugin layer, the tracking-authorisation request, every service
-/// (<see cref="ServiceUtils.Initialize"/>), the menu music, a hold of <see cref="HOLD_MS"/>, then the first level
+/// (<see cref="ServiceUtils.Initialize"/>), the menu music, a hold (<see cref="StartupOptions.SplashHoldMs"/>, <see cref="HOLD_MS"/> unless shortened), then the first level
 /// opened behind the screen fade. A fault before the screen change leaves the splash up with a short error over it;
 /// a fault of the screen change uncovers the screen and shows the error. Both are logged as two error entries
 /// (message, then the trace).
@@ -61,7 +61,7 @@ public sealed partial class SplashScene : Component
             return;
         }
         _options.Moment?.Invoke(StartupOptions.READY);
-        await engine.Time.Delay(HOLD_MS);
+        await engine.Time.Delay(_options.SplashHoldMs);
         var sceneLoader = ServiceLocator.Resolve<ISceneLoader>();
         try
         {

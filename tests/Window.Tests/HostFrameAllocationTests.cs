@@ -1,0 +1,54 @@
+using System;
+using System.IO;
+using Engine.Assets;
+using Engine.Backend;
+using Engine.Core;
+using Engine.Storage;
+using Host;
+using Platform.Plugins;
+using TestSupport;
+using Xunit;
+
+namespace Window.Tests;
+
+/// <summary>The host's whole frame without a window: the game as the host starts it, with the simulated ad network's
+/// overlay and the desktop platform in place, drawn every frame.</summary>
+[Collection(TambStateCollection.NAME)]
+public sealed class HostFrameAllocationTests : IDisposable
+{
+    private const float FRAME = 1f / 60f;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-frames-" + Guid.NewGuid().ToString("N"));
+
+    public HostFrameAllocationTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    // The first level in play (its clock counting down each second) allocates nothing per frame.
+    [Fact]
+    public void TheFirstLevelsFramesWithTheAdOverlayAllocateNothing()
+    {
+        ProcessState.Reset();
+        using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot));
+        using var platform = DesktopPlatform.Install(new DesktopDevice(_folder));
+        DesktopAds.Install(engine, platform.Layer, view => view, HostOptions.Parse([]));
+        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 1, splashHoldMs: 0);
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 30 && !game.Ready.IsCompleted;)
+        {
+            engine.Tick(FRAME);
+        }
+        Assert.True(game.Ready.IsCompletedSuccessfully, game.Ready.Exception?.ToString());
+        // Past the intro, into play.
+        engine.Tick(300, FRAME);
+        var scene = Assert.IsType<App.LevelScene>(engine.World.FindFirst<App.LevelScene>());
+        var before = scene.TimeText.Text;
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        engine.Tick(240, FRAME);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.NotEqual(before, scene.TimeText.Text);
+        Assert.NotEmpty(engine.LastDrawCommands);
+        Assert.Equal(0, allocated);
+    }
+}
