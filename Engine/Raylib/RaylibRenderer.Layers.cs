@@ -16,13 +16,16 @@ public sealed partial class RaylibRenderer
     /// <summary>Frames a picture is kept without its layer being drawn.</summary>
     private const int LAYER_KEEP_FRAMES = 120;
 
+    /// <summary>A sprite's corner a hair off a whole pixel is on it (float error of the world positions).</summary>
+    private const float BOUNDS_SLACK = 0.01f;
+
     private readonly List<LayerPicture> _pictures = new();
     private readonly Camera2D _layerCamera = new();
 
     /// <summary>
-    /// Redraws the picture of every static layer of the frame whose commands, scale or bounds changed; answers how
-    /// many were redrawn. A picture holds the layer at the frame's design pixels per unit, its corner on a whole
-    /// pixel of the world grid, so each sprite lands in it exactly where it would land on screen.
+    /// Redraws the picture of every static layer of the frame whose commands or scale changed; answers how many were
+    /// redrawn. A picture holds the layer at the screen's pixels per unit or a whole fraction of it, its corner on a
+    /// whole pixel of the world grid at that scale, so each sprite lands in it exactly where it lands on screen.
     /// </summary>
     private int RedrawLayers(IReadOnlyList<DrawCommand> commands, float pixelsPerUnit)
     {
@@ -42,7 +45,8 @@ public sealed partial class RaylibRenderer
                 _pictures.Add(picture);
             }
             picture.LastFrame = FrameCount;
-            if (picture.Version == layer.Version && picture.PixelsPerUnit == pixelsPerUnit && picture.Drawn)
+            // A layer that could not be pictured (too large, or holding text) is not tried again until it changes.
+            if (picture.Version == layer.Version && picture.PixelsPerUnit == pixelsPerUnit)
             {
                 continue;
             }
@@ -105,9 +109,6 @@ public sealed partial class RaylibRenderer
         return true;
     }
 
-    /// <summary>A sprite's corner a hair inside a whole pixel is on it (float error of the world positions).</summary>
-    private const float BOUNDS_SLACK = 0.01f;
-
     private void DrawLayer(in DrawCommand command, Camera2D camera, Vector2 designSize, float pixelsPerUnit)
     {
         var layer = command.Static;
@@ -118,15 +119,14 @@ public sealed partial class RaylibRenderer
         if (layer.BackendHandle is LayerPicture { Drawn: true } picture && picture.PixelsPerUnit == pixelsPerUnit &&
             picture.Version == layer.Version)
         {
-            var pp = picture.DrawnPixelsPerUnit;
-            var corner = camera.WorldToScreen(new Vector2(picture.Left / pp, picture.Top / pp),
-                designSize);
-            var k = pixelsPerUnit / pp;
+            var own = picture.DrawnPixelsPerUnit;
+            var corner = camera.WorldToScreen(new Vector2(picture.Left / own, picture.Top / own), designSize);
+            var magnify = pixelsPerUnit / own;
             var texture = picture.Target.Texture;
             Count(texture.Id);
             // Render textures are stored bottom-up: a negative source height turns them the right way round.
             Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
-                new Rectangle(corner.X, corner.Y, texture.Width * k, texture.Height * k), Vector2.Zero, 0f,
+                new Rectangle(corner.X, corner.Y, texture.Width * magnify, texture.Height * magnify), Vector2.Zero, 0f,
                 Raylib_cs.Color.White);
             return;
         }
@@ -291,11 +291,13 @@ public sealed partial class RaylibRenderer
 
         public int Version { get; set; }
 
+        /// <summary>The screen's pixels per unit the picture was made for.</summary>
         public float PixelsPerUnit { get; set; }
 
+        /// <summary>The picture's own pixels per unit (the screen's divided by a whole number).</summary>
         public float DrawnPixelsPerUnit { get; set; }
 
-        /// <summary>The picture's left and top edges, in design pixels of the world (world units times the scale).</summary>
+        /// <summary>The picture's left and top edges, in its own pixels from the world origin.</summary>
         public int Left { get; set; }
 
         public int Top { get; set; }

@@ -37,6 +37,23 @@ public sealed class StaticLayerWindowTests : IDisposable
     [DisplayFact]
     public void TheCachedPictureAtSourceScaleDrawsTheSamePixelsAsTheSpritesItHolds() => DrawBothWays(-5.5f);
 
+    // Wider than a picture may be at the screen's scale: drawn tile by tile as before.
+    [DisplayFact]
+    public void ALayerTooLargeForAPictureIsDrawnTileByTile()
+    {
+        using var window = new RaylibBackend("Static layer", new Vector2(1280, 720), openAudio: false);
+        using var engine = new GameEngine(window, new AssetStore(AssetStore.DefaultContentRoot));
+        var renderer = window.WindowRenderer;
+        Build(engine, -5.8333333f, columns: 96);
+
+        var direct = Shot(engine, renderer, true, "direct");
+        var cached = Shot(engine, renderer, false, "cached");
+
+        Assert.Equal(0, renderer.LastFrameStats.LayersRedrawn);
+        Assert.True(renderer.LastFrameStats.Sprites > 100);
+        AssertSamePixels(direct, cached, "a layer too large");
+    }
+
     private void DrawBothWays(float backdropLeft)
     {
         using var window = new RaylibBackend("Static layer", new Vector2(1280, 720), openAudio: false);
@@ -72,7 +89,7 @@ public sealed class StaticLayerWindowTests : IDisposable
 
     /// <summary>A floor of every tile orientation and a backdrop in one static layer, a sprite of another sheet over
     /// them, the camera off whole pixels.</summary>
-    private static TileLayer Build(GameEngine engine, float backdropLeft)
+    private static TileLayer Build(GameEngine engine, float backdropLeft, int columns = COLUMNS)
     {
         var assets = engine.Assets;
         var layer = new StaticLayer();
@@ -86,10 +103,10 @@ public sealed class StaticLayerWindowTests : IDisposable
                 tile.AddComponent(new SpriteRenderer { Sprite = backdrop, StaticLayer = layer });
             }
         }
-        var map = new TileLayer("floor", "tiles", 0, 0, COLUMNS, ROWS);
+        var map = new TileLayer("floor", "tiles", 0, 0, columns, ROWS);
         for (var y = 0; y < ROWS; y++)
         {
-            for (var x = 0; x < COLUMNS; x++)
+            for (var x = 0; x < columns; x++)
             {
                 var flags = (x + y * COLUMNS) % 8;
                 if ((x * 7 + y) % 9 != 4)
