@@ -92,6 +92,7 @@ public sealed partial class RaylibRenderer
     private unsafe void DrawLine(LoadedFont font, ReadOnlySpan<char> line, Vector2 position, float fontSize,
         float spacing, Raylib_cs.Color tint)
     {
+        Count(font.Font.Texture.Id, line.Length);
         var bytes = _utf8.Encode(line);
         fixed (byte* pointer = bytes)
         {

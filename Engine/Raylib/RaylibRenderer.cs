@@ -16,7 +16,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the frame's sorted commands into a render texture of the design resolution, then presents it
 /// letterboxed into the window with nearest-neighbour filtering. World commands go through the camera (world units, y up); screen commands are
-/// in design pixels (origin top-left). Textures load on first use with nearest-neighbour filtering.
+/// in design pixels (origin top-left). Textures load on first use with nearest-neighbour filtering, packed into
+/// atlas pages so a frame changes texture rarely, and static layers are drawn from a cached picture of their own
+/// (see <see cref="DirectDrawing"/> for drawing every sprite from its own image as it comes).
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
@@ -27,9 +29,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public const float SOURCE_PIXELS_PER_UNIT = 16f;
 
     private readonly List<LoadedTexture> _textures = new();
+    private readonly List<Texture> _prepared = new();
+    private readonly TextureAtlas _atlas = new();
     private readonly Vector2 _designSize;
     private RenderTexture2D _target;
     private bool _disposed;
+    private bool _direct;
+    private uint _boundTexture;
+    private int _sprites;
+    private int _textureChanges;
 
     internal RaylibRenderer(Vector2 designSize)
     {
@@ -56,6 +64,31 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Number of frames presented.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>What the last frame drew into the design resolution.</summary>
+    public DrawStats LastFrameStats { get; private set; }
+
+    /// <summary>
+    /// Draws every sprite from a texture of its own image and every static layer's commands one by one, as they
+    /// come, instead of from atlas pages and cached pictures (for comparing the two). Changing it drops the loaded
+    /// textures and pictures; they load again in the new way on their next use.
+    /// </summary>
+    public bool DirectDrawing
+    {
+        get => _direct;
+        set
+        {
+            if (_direct != value)
+            {
+                _direct = value;
+                UnloadTextures();
+                UnloadLayers();
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    public bool CachesStaticLayers => !_direct;
+
     /// <inheritdoc />
     public void Prepare(Texture texture)
     {
@@ -63,7 +96,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         {
             return;
         }
-        var loaded = Rl.LoadTexture(texture.Path);
+        texture.BackendHandle = _direct ? LoadOwn(texture.Path) : _atlas.Load(texture.Path);
+        _prepared.Add(texture);
+    }
+
+    private LoadedTexture LoadOwn(string path)
+    {
+        var loaded = Rl.LoadTexture(path);
         var valid = Rl.IsTextureValid(loaded);
         if (valid)
         {
@@ -71,19 +110,42 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
         else
         {
-            Log.Error("Texture could not be loaded: " + texture.Path);
+            Log.Error("Texture could not be loaded: " + path);
         }
         var handle = new LoadedTexture(loaded, valid);
-        texture.BackendHandle = handle;
         _textures.Add(handle);
+        return handle;
+    }
+
+    private void UnloadTextures()
+    {
+        for (var i = 0; i < _textures.Count; i++)
+        {
+            if (_textures[i].IsValid)
+            {
+                Rl.UnloadTexture(_textures[i].Texture);
+            }
+        }
+        _textures.Clear();
+        _atlas.Unload();
+        for (var i = 0; i < _prepared.Count; i++)
+        {
+            _prepared[i].BackendHandle = null;
+        }
+        _prepared.Clear();
     }
 
     /// <inheritdoc />
     public void Render(IReadOnlyList<DrawCommand> commands, Camera2D camera, Vector2 designSize)
     {
+        var pixelsPerUnit = camera.PixelsPerUnit(designSize.Y);
+        // A render texture cannot be drawn into while another is, so changed layers are redrawn first.
+        var redrawn = RedrawLayers(commands, pixelsPerUnit);
+        _boundTexture = 0;
+        _sprites = 0;
+        _textureChanges = 0;
         Rl.BeginTextureMode(_target);
         Rl.ClearBackground(RaylibColors.ToRaylib(camera.Background));
-        var pixelsPerUnit = camera.PixelsPerUnit(designSize.Y);
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
@@ -97,7 +159,20 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             }
         }
         Rl.EndTextureMode();
+        LastFrameStats = new DrawStats(_sprites, _textureChanges, redrawn);
+        ReleaseUnusedLayers();
         Present();
+    }
+
+    /// <summary>Counts a textured quad, and a texture change when it is drawn from another texture than the last.</summary>
+    private void Count(uint textureId, int quads = 1)
+    {
+        _sprites += quads;
+        if (textureId != _boundTexture)
+        {
+            _boundTexture = textureId;
+            _textureChanges++;
+        }
     }
 
     /// <summary>Saves the last presented frame, at the design resolution, as a PNG file.</summary>
@@ -153,14 +228,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         _disposed = true;
-        for (var i = 0; i < _textures.Count; i++)
-        {
-            if (_textures[i].IsValid)
-            {
-                Rl.UnloadTexture(_textures[i].Texture);
-            }
-        }
-        _textures.Clear();
+        UnloadTextures();
+        UnloadLayers();
         UnloadFonts();
         Rl.UnloadRenderTexture(_target);
     }
@@ -184,6 +253,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Presented?.Invoke();
     }
 
+    private void CountShape() => Count(Rl.GetShapesTexture().Id);
+
     private void DrawWorld(in DrawCommand command, Camera2D camera, Vector2 designSize, float pixelsPerUnit)
     {
         var centre = camera.WorldToScreen(command.Position, designSize);
@@ -199,10 +270,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                     MathF.Max(1f, pixelsPerUnit / SOURCE_PIXELS_PER_UNIT));
                 break;
             case DrawKind.Circle:
+                CountShape();
                 Rl.DrawCircleV(centre, command.Size.X * pixelsPerUnit / 2f, RaylibColors.ToRaylib(command.Color));
                 break;
             case DrawKind.Text:
                 DrawText(in command, centre, command.FontSize * pixelsPerUnit);
+                break;
+            case DrawKind.Layer:
+                DrawLayer(in command, camera, designSize, pixelsPerUnit);
                 break;
         }
     }
@@ -221,6 +296,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 break;
             case DrawKind.Circle:
                 var radius = command.Size.X / 2f;
+                CountShape();
                 Rl.DrawCircleV(command.Position + new Vector2(radius, radius), radius,
                     RaylibColors.ToRaylib(command.Color));
                 break;
@@ -258,11 +334,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static void DrawRegion(LoadedTexture loaded, ScreenRect source, ScreenRect destination,
-        Raylib_cs.Color tint) =>
-        Rl.DrawTexturePro(loaded.Texture, new Rectangle(source.Min.X, source.Min.Y, source.Size.X, source.Size.Y),
+    private void DrawRegion(LoadedTexture loaded, ScreenRect source, ScreenRect destination,
+        Raylib_cs.Color tint)
+    {
+        Count(loaded.Texture.Id);
+        Rl.DrawTexturePro(loaded.Texture, new Rectangle(source.Min.X + loaded.OffsetX, source.Min.Y + loaded.OffsetY,
+                source.Size.X, source.Size.Y),
             new Rectangle(destination.Min.X, destination.Min.Y, destination.Size.X, destination.Size.Y), Vector2.Zero,
             0f, tint);
+    }
 
     private bool TryLoad([NotNullWhen(true)] Sprite? sprite, [NotNullWhen(true)] out LoadedTexture? loaded)
     {
@@ -284,13 +364,18 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         var placement = SpritePlacement.Compute(sprite, pivot, command.Size, pixelsPerUnit, command.Rotation);
-        Rl.DrawTexturePro(loaded.Texture, placement.Source, placement.Destination, placement.Origin,
+        var source = placement.Source;
+        source.X += loaded.OffsetX;
+        source.Y += loaded.OffsetY;
+        Count(loaded.Texture.Id);
+        Rl.DrawTexturePro(loaded.Texture, source, placement.Destination, placement.Origin,
             placement.Rotation, RaylibColors.ToRaylib(command.Color));
     }
 
-    private static void DrawRectangle(DrawKind kind, Vector2 topLeft, Vector2 size, float rotation, Color color,
+    private void DrawRectangle(DrawKind kind, Vector2 topLeft, Vector2 size, float rotation, Color color,
         float outline)
     {
+        CountShape();
         var tint = RaylibColors.ToRaylib(color);
         if (kind == DrawKind.RectangleOutline)
         {

@@ -58,4 +58,7 @@ public struct DrawCommand
 
     /// <summary>Design pixels per source pixel of an image's nine-slice borders.</summary>
     public float BorderScale;
+
+    /// <summary>The static layer a <see cref="DrawKind.Layer"/> command draws.</summary>
+    public StaticLayer? Static;
 }

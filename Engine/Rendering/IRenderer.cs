@@ -13,4 +13,8 @@ public interface IRenderer
 
     /// <summary>Width in design pixels of a text at a size.</summary>
     float MeasureText(string text, float fontSize, Font? font);
+
+    /// <summary>Whether the renderer draws a <see cref="StaticLayer"/>'s commands as one cached picture (a
+    /// <see cref="DrawKind.Layer"/> command) rather than one by one.</summary>
+    bool CachesStaticLayers => false;
 }

@@ -13,7 +13,9 @@ public sealed class RenderQueue
     private static readonly Comparison<DrawCommand> _order = Compare;
     private readonly List<DrawCommand> _commands = new();
     private readonly List<Canvas> _canvasStack = new();
+    private readonly List<StaticLayer> _layers = new();
     private int _sequence;
+    private long _frame;
 
     /// <summary>The sorted commands of the last collected frame.</summary>
     public IReadOnlyList<DrawCommand> Commands => _commands;
@@ -38,18 +40,62 @@ public sealed class RenderQueue
         }
     }
 
+    /// <summary>
+    /// Adds a world command that belongs to a static layer: gathered into the layer when the renderer caches
+    /// static layers (the layer then stands in the frame as one command), added as it is otherwise or without a
+    /// layer or under a canvas.
+    /// </summary>
+    public void Add(DrawCommand command, StaticLayer? layer)
+    {
+        if (layer == null || CurrentCanvas != null || Renderer is not { CachesStaticLayers: true })
+        {
+            Add(command);
+            return;
+        }
+        if (layer.GatherFrame != _frame)
+        {
+            layer.GatherFrame = _frame;
+            layer.FirstOrder = _sequence;
+            layer.BeginGather();
+            _layers.Add(layer);
+        }
+        command.Screen = false;
+        command.Layer = 0;
+        command.Order = _sequence++;
+        layer.Gather(command);
+        if (command.Sprite != null)
+        {
+            Renderer.Prepare(command.Sprite.Texture);
+        }
+    }
+
     /// <summary>Collects every active renderable of the world and sorts the commands.</summary>
     public void Collect(World world, IRenderer? renderer)
     {
         Renderer = renderer;
         _commands.Clear();
         _canvasStack.Clear();
+        _layers.Clear();
         _sequence = 0;
+        _frame++;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
             Visit(roots[i]);
         }
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            var layer = _layers[i];
+            _commands.Add(new DrawCommand
+            {
+                Kind = DrawKind.Layer,
+                Static = layer,
+                Depth = layer.EndGather(_order),
+                Order = layer.FirstOrder,
+                Color = Color.White,
+            });
+        }
+        _layers.Clear();
         CollectionsMarshal.AsSpan(_commands).Sort(_order);
     }
 

@@ -24,6 +24,9 @@ public sealed class SpriteRenderer : Component, IRenderable
     /// <summary>Size of the sprite in screen pixels per source pixel when under a canvas.</summary>
     public float ScreenPixelScale { get; set; } = 1f;
 
+    /// <summary>The static layer the sprite is drawn in, or none to draw it on its own each frame.</summary>
+    public StaticLayer? StaticLayer { get; set; }
+
     void IRenderable.Collect(RenderQueue queue)
     {
         if (Sprite == null || Color.A <= 0)
@@ -46,6 +49,6 @@ public sealed class SpriteRenderer : Component, IRenderable
             Size = size,
             Rotation = Transform.Rotation,
             Color = Color,
-        });
+        }, StaticLayer);
     }
 }

@@ -28,6 +28,9 @@ public sealed class TileLayerRenderer : Component, IRenderable
     /// <summary>Tint of every cell.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The static layer the cells are drawn in, or none to draw them on their own each frame.</summary>
+    public StaticLayer? StaticLayer { get; set; }
+
     void IRenderable.Collect(RenderQueue queue)
     {
         var layer = Layer;
@@ -64,7 +67,7 @@ public sealed class TileLayerRenderer : Component, IRenderable
                     Size = new Vector2(o.MirrorX * scale.X, scale.Y),
                     Rotation = o.Rotation,
                     Color = Color,
-                });
+                }, StaticLayer);
             }
         }
     }

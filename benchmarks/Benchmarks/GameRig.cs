@@ -27,8 +27,14 @@ public sealed class GameRig : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-bench-" + Guid.NewGuid().ToString("N"));
 
     public GameRig()
+        : this(new HeadlessBackend(DesignResolution.Size))
     {
-        Backend = new HeadlessBackend(DesignResolution.Size);
+    }
+
+    /// <summary>The game on another backend (a window, to measure drawing); disposed with the rig's engine.</summary>
+    public GameRig(IBackend backend)
+    {
+        Backend = backend;
         Engine = new GameEngine(Backend, new AssetStore(AssetStore.DefaultContentRoot));
         long covered = 0, opened = 0;
         var jit = Environment.GetCommandLineArgs().Contains("--jit") ? new JitLog() : null;
@@ -79,7 +85,7 @@ public sealed class GameRig : IDisposable
         LevelCount = LevelView.ConfigsOf(LevelConfigList.Load(Engine.Assets)).Length;
     }
 
-    public HeadlessBackend Backend { get; }
+    public IBackend Backend { get; }
 
     public GameEngine Engine { get; }
 

@@ -12,6 +12,7 @@ namespace Benchmarks;
 /// --scale [W H N]: the level against its peer by map size and monsters. --open [--each] [--jit]: level opens
 /// through the game's start-up (a fresh process each time for the first; --jit lists what the first open compiles);
 /// --cold-open: the first open with nothing compiled ahead.
+/// --draw [LEVEL] [FOLDER]: drawing in a window, direct against packed, on level 0 and the busiest level.
 /// --soak: the busy level alone for a long run (to attach a profiler).
 /// </summary>
 public static class Program
@@ -23,6 +24,14 @@ public static class Program
         if (Array.IndexOf(args, "--quick") >= 0)
         {
             QuickRun.Run();
+            return 0;
+        }
+        var draw = Array.IndexOf(args, "--draw");
+        if (draw >= 0)
+        {
+            // --draw [LEVEL] [SHOT FOLDER]: level 0 and that level (by default the busiest), in a window.
+            DrawRun.Run(args.Length > draw + 2 ? args[draw + 2] : null,
+                args.Length > draw + 1 ? int.Parse(args[draw + 1]) : null);
             return 0;
         }
         if (Array.IndexOf(args, "--frame") >= 0)

@@ -20,6 +20,9 @@ public sealed class LevelBackdrop : Component
     /// <summary>The sprite repeated, or none.</summary>
     public Sprite? Sprite { get; private set; }
 
+    /// <summary>The static layer the tiles are drawn in, or none.</summary>
+    public StaticLayer? StaticLayer { get; init; }
+
     /// <summary>Covers cells (0, 0) to (width − 1, height − 1) widened by the margins (cells) on each side.</summary>
     public void Show(Sprite? sprite, int width, int height, float marginX, float marginY)
     {
@@ -59,7 +62,7 @@ public sealed class LevelBackdrop : Component
         {
             return _tiles[index];
         }
-        var tile = new GameObject("BackdropTile", GameObject).AddComponent<SpriteRenderer>();
+        var tile = new GameObject("BackdropTile", GameObject).AddComponent(new SpriteRenderer { StaticLayer = StaticLayer });
         _tiles.Add(tile);
         return tile;
     }

@@ -1,12 +1,29 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Rendering;
 
 namespace App;
 
 public sealed partial class LevelView
 {
     /// <summary>The backdrop drawn around and behind the map.</summary>
-    public LevelBackdrop Backdrop => _backdrop ??= new GameObject("Backdrop", GameObject).AddComponent<LevelBackdrop>();
+    public LevelBackdrop Backdrop => _backdrop ??= new GameObject("Backdrop", GameObject)
+        .AddComponent(new LevelBackdrop { StaticLayer = _staticLayer });
+
+    /// <summary>What does not change while a level is played (the backdrop and the floor), drawn as one picture.</summary>
+    public StaticLayer StaticLayer => _staticLayer;
+
+    private void DrawFloorInStaticLayer()
+    {
+        var entities = _levelManager!.EntityManager.Entities;
+        for (var i = 0; i < entities.Count; i++)
+        {
+            if (entities[i] is BackgroundTilemap background)
+            {
+                background.StaticLayer = _staticLayer;
+            }
+        }
+    }
 
     private void ShowBackdrop(ILevelConfig config, int width, int height)
     {

@@ -1,0 +1,171 @@
+using System;
+using System.IO;
+using System.Numerics;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Tiles;
+using TestSupport;
+using Xunit;
+
+namespace Window.Tests;
+
+/// <summary>A small floor and backdrop drawn sprite by sprite and through the static layer's cached picture, on the
+/// Raylib backend: the pixels must be the same.</summary>
+[Collection(TambStateCollection.NAME)]
+public sealed class StaticLayerWindowTests : IDisposable
+{
+    private const float FRAME = 1f / 60f;
+    private const int COLUMNS = 8;
+    private const int ROWS = 6;
+
+    private static readonly string[] _tiles =
+        { "Pixel_Forest_BG", "Pixel_Forest_HardBlock", "Pixel_Forest_SoftBlock", "Pixel_Forest_Wall_TopMid" };
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-static-" + Guid.NewGuid().ToString("N"));
+
+    public StaticLayerWindowTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    // A backdrop a third of a cell off the grid (as the level's margins may put it) is held at the screen's scale.
+    [DisplayFact]
+    public void TheCachedPictureDrawsTheSamePixelsAsTheSpritesItHolds() => DrawBothWays(-5.8333333f);
+
+    // On the grid of source pixels the picture is held at the sprites' own scale and magnified.
+    [DisplayFact]
+    public void TheCachedPictureAtSourceScaleDrawsTheSamePixelsAsTheSpritesItHolds() => DrawBothWays(-5.5f);
+
+    // Wider than a picture may be at the screen's scale: drawn tile by tile as before.
+    [DisplayFact]
+    public void ALayerTooLargeForAPictureIsDrawnTileByTile()
+    {
+        using var window = new RaylibBackend("Static layer", new Vector2(1280, 720), openAudio: false);
+        using var engine = new GameEngine(window, new AssetStore(AssetStore.DefaultContentRoot));
+        var renderer = window.WindowRenderer;
+        Build(engine, -5.8333333f, columns: 96);
+
+        var direct = Shot(engine, renderer, true, "direct");
+        var cached = Shot(engine, renderer, false, "cached");
+
+        Assert.Equal(0, renderer.LastFrameStats.LayersRedrawn);
+        Assert.True(renderer.LastFrameStats.Sprites > 100);
+        AssertSamePixels(direct, cached, "a layer too large");
+    }
+
+    private void DrawBothWays(float backdropLeft)
+    {
+        using var window = new RaylibBackend("Static layer", new Vector2(1280, 720), openAudio: false);
+        using var engine = new GameEngine(window, new AssetStore(AssetStore.DefaultContentRoot));
+        var renderer = window.WindowRenderer;
+        var map = Build(engine, backdropLeft);
+
+        var direct = Shot(engine, renderer, true, "direct");
+        Assert.True(renderer.LastFrameStats.TextureChanges >= 3, "the floor, backdrop and hero come from three sheets");
+        var cached = Shot(engine, renderer, false, "cached");
+        // The picture and the hero's atlas page.
+        Assert.Equal(2, renderer.LastFrameStats.TextureChanges);
+        Assert.Equal(2, renderer.LastFrameStats.Sprites);
+        AssertSamePixels(direct, cached, "first drawing");
+
+        // A tile set while the map is shown redraws the picture once.
+        map.SetTileWord(3, 2, TileWord.Make(2, flippedX: true, flippedY: false, rotated: true));
+        engine.Tick(FRAME);
+        Assert.Equal(1, renderer.LastFrameStats.LayersRedrawn);
+        engine.Tick(FRAME);
+        Assert.Equal(0, renderer.LastFrameStats.LayersRedrawn);
+        AssertSamePixels(Shot(engine, renderer, true, "direct_set"), Shot(engine, renderer, false, "cached_set"),
+            "after a tile was set");
+
+        // The camera moves by part of a pixel and the window is resized: the picture moves with the world as it is.
+        engine.Camera.Position += new Vector2(0.013f, -0.29f);
+        window.ResizeWindow(900, 600);
+        engine.Tick(FRAME);
+        Assert.Equal(0, renderer.LastFrameStats.LayersRedrawn);
+        AssertSamePixels(Shot(engine, renderer, true, "direct_moved"), Shot(engine, renderer, false, "cached_moved"),
+            "after the camera moved");
+    }
+
+    /// <summary>A floor of every tile orientation and a backdrop in one static layer, a sprite of another sheet over
+    /// them, the camera off whole pixels.</summary>
+    private static TileLayer Build(GameEngine engine, float backdropLeft, int columns = COLUMNS)
+    {
+        var assets = engine.Assets;
+        var layer = new StaticLayer();
+        var backdrop = assets.GetSprite("Sprites/Backgrounds#forest")!;
+        for (var y = 0; y < 5; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                var tile = engine.World.CreateObject("backdrop");
+                tile.Transform.LocalPosition = new Vector3(backdropLeft + 2 * x, backdropLeft + 2 + 2 * y, 20);
+                tile.AddComponent(new SpriteRenderer { Sprite = backdrop, StaticLayer = layer });
+            }
+        }
+        var map = new TileLayer("floor", "tiles", 0, 0, columns, ROWS);
+        for (var y = 0; y < ROWS; y++)
+        {
+            for (var x = 0; x < columns; x++)
+            {
+                var flags = (x + y * COLUMNS) % 8;
+                if ((x * 7 + y) % 9 != 4)
+                {
+                    map.SetTileWord(x, y, TileWord.Make((x + y) % _tiles.Length, (flags & 4) != 0, (flags & 2) != 0,
+                        (flags & 1) != 0));
+                }
+            }
+        }
+        var sprites = new Sprite?[_tiles.Length];
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            sprites[i] = assets.GetSprite("Sprites/Tiles#" + _tiles[i]);
+        }
+        engine.World.CreateObject("floor").AddComponent(new TileLayerRenderer
+        {
+            Layer = map,
+            SpriteLookup = id => (uint)id < sprites.Length ? sprites[id] : null,
+            Depth = 10,
+            StaticLayer = layer,
+        });
+        var hero = engine.World.CreateObject("hero");
+        hero.Transform.LocalPosition = new Vector3(2.4f, 1.7f, 0);
+        hero.AddComponent(new SpriteRenderer { Sprite = assets.GetSprite("Sprites/Hero#pixel_jump_0") });
+        engine.Camera.OrthographicSize = 7.5f;
+        engine.Camera.Position = new Vector2(3.37f, 2.21f);
+        engine.Camera.Background = Color.FromHex("602040");
+        return map;
+    }
+
+    private ScreenshotPixels Shot(GameEngine engine, RaylibRenderer renderer, bool direct, string name)
+    {
+        renderer.DirectDrawing = direct;
+        engine.Tick(2, FRAME);
+        var path = Path.Combine(_folder, name + ".png");
+        renderer.SaveLastFrame(path);
+        return ScreenshotPixels.Load(path);
+    }
+
+    private static void AssertSamePixels(ScreenshotPixels expected, ScreenshotPixels actual, string when)
+    {
+        Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
+        var differing = 0;
+        var first = (-1, -1);
+        for (var y = 0; y < expected.Height; y++)
+        {
+            for (var x = 0; x < expected.Width; x++)
+            {
+                var a = expected.At(x, y);
+                var b = actual.At(x, y);
+                if (a.R != b.R || a.G != b.G || a.B != b.B || a.A != b.A)
+                {
+                    if (differing++ == 0)
+                    {
+                        first = (x, y);
+                    }
+                }
+            }
+        }
+        Assert.True(differing == 0, when + ": " + differing + " pixels differ, the first at " + first);
+    }
+}
