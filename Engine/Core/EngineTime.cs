@@ -29,8 +29,10 @@ public sealed class EngineTime
     /// <summary>Clamps a raw frame delta the way the loop does.</summary>
     public static float Clamp(float rawDelta) => rawDelta < 0 ? 0 : rawDelta > MAX_DELTA ? MAX_DELTA : rawDelta;
 
-    /// <summary>A task that completes once <paramref name="seconds"/> of frame time have passed.</summary>
-    public Task Delay(float seconds)
+    /// <summary>A task that completes once <paramref name="seconds"/> of frame time have passed (at once, at the
+    /// next frame's delay point, when it is zero or less). The unit is in the name, so a whole number is never read
+    /// as milliseconds by mistake.</summary>
+    public Task DelaySeconds(float seconds)
     {
         var completion = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         if (seconds <= 0)
@@ -45,7 +47,7 @@ public sealed class EngineTime
     }
 
     /// <summary>A task that completes once <paramref name="milliseconds"/> of frame time have passed.</summary>
-    public Task Delay(int milliseconds) => Delay(milliseconds / 1000f);
+    public Task DelayMilliseconds(int milliseconds) => DelaySeconds(milliseconds / 1000f);
 
     internal void Advance(float delta)
     {

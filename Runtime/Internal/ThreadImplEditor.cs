@@ -50,7 +50,7 @@ public sealed class ThreadImplEditor : IThreadImpl
     private void StartDelay(GameEngine engine, int milliseconds, int key)
     {
         var callback = _delayedCallback;
-        engine.Time.Delay(milliseconds).ContinueWith(_ =>
+        engine.Time.DelayMilliseconds(milliseconds).ContinueWith(_ =>
         {
             try
             {

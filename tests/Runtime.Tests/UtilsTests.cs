@@ -64,7 +64,7 @@ public sealed class UtilsTests
     {
         using var harness = new EngineHarness();
         using var capture = Log.Capture();
-        Utils.NoAwait(async () => await harness.Engine.Time.Delay(0.05f));
+        Utils.NoAwait(async () => await harness.Engine.Time.DelaySeconds(0.05f));
         harness.Engine.Tick(10, EngineHarness.FRAME);
         Assert.Equal(0, capture.Count(LogSeverity.Info));
     }

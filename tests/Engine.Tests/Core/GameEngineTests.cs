@@ -59,7 +59,7 @@ public class GameEngineTests
 
         async Task Work()
         {
-            await engine.Time.Delay(1f);
+            await engine.Time.DelaySeconds(1f);
             done = true;
         }
 

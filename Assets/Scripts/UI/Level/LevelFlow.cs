@@ -132,7 +132,7 @@ public sealed class LevelFlow
 
     private async Task OpenAfterPause(LevelScene scene, int level)
     {
-        await _engine.Time.Delay(ERROR_HOLD_SECONDS);
+        await _engine.Time.DelaySeconds(ERROR_HOLD_SECONDS);
         if (Scene == scene)
         {
             Open(level);

@@ -61,7 +61,7 @@ public sealed partial class SplashScene : Component
             return;
         }
         _options.Moment?.Invoke(StartupOptions.READY);
-        await engine.Time.Delay(_options.SplashHoldMs);
+        await engine.Time.DelayMilliseconds(_options.SplashHoldMs);
         var sceneLoader = ServiceLocator.Resolve<ISceneLoader>();
         try
         {
