@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using System.Text.Json;
 using Tamb.Internal;
 
@@ -6,13 +7,17 @@ namespace Platform.Ads;
 
 public sealed partial class SimulatedAdSettings
 {
+    /// <summary>The longest wait a setting may ask for: the longest the system's timers can wait (about 49.7
+    /// days).</summary>
+    public const double MAX_SECONDS = (uint.MaxValue - 1.0) / 1000;
+
     /// <summary>
     /// Reads settings text: {"viewer": policy, "format": format settings, "networks": {name: {"init": bool,
     /// "init_seconds": number or null, "formats": {format name: format settings}}}}, where format settings are
     /// {"load_seconds": number or null, "fill": bool, "code": int, "message": text, "refuse": bool, "show":
     /// policy, "ad_seconds": number} and a policy is "watch_to_end", "close_early", "fail_to_show",
-    /// "never_close" or "click". Every key may be left out; a null number means never. A malformed text throws
-    /// <see cref="FormatException"/> naming the key.
+    /// "never_close" or "click". Every key may be left out; a null number means never; seconds run from 0 to
+    /// <see cref="MAX_SECONDS"/>. A malformed text throws <see cref="FormatException"/> naming the key path.
     /// </summary>
     public static SimulatedAdSettings Parse(string json)
     {
@@ -28,7 +33,15 @@ public sealed partial class SimulatedAdSettings
         }
         using (document)
         {
-            var root = Object(document.RootElement, "the text");
+            ReadRoot(settings, document.RootElement);
+        }
+        return settings;
+    }
+
+    private static void ReadRoot(SimulatedAdSettings settings, JsonElement rootElement)
+    {
+        {
+            var root = Object(rootElement, "the text");
             if (root.TryGetProperty("viewer", out var viewer))
             {
                 settings.Viewer = Policy(viewer, "viewer");
@@ -41,11 +54,24 @@ public sealed partial class SimulatedAdSettings
             {
                 foreach (var network in Object(networks, "networks").EnumerateObject())
                 {
-                    ReadNetwork(settings, network.Name, Object(network.Value, network.Name));
+                    var name = Name(network, "networks");
+                    ReadNetwork(settings, name, Object(network.Value, name));
                 }
             }
         }
-        return settings;
+    }
+
+    // A key that JSON escapes make into broken text is refused like any other fault.
+    private static string Name(JsonProperty property, string parent)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new FormatException("Ad settings: a key of " + parent + " is not valid text: " + e.Message);
+        }
     }
 
     private static void ReadNetwork(SimulatedAdSettings settings, string name, JsonElement entry)
@@ -66,7 +92,7 @@ public sealed partial class SimulatedAdSettings
         }
         foreach (var format in Object(formats, name + ".formats").EnumerateObject())
         {
-            var key = name + ".formats." + format.Name;
+            var key = name + ".formats." + Name(format, name + ".formats");
             var adFormat = AdsConfigUtils.ParseFormat(format.Name);
             if (adFormat == Tamb.AdFormat.Null)
             {
@@ -81,8 +107,9 @@ public sealed partial class SimulatedAdSettings
         var format = start;
         foreach (var property in Object(element, key).EnumerateObject())
         {
-            var at = key + "." + property.Name;
-            format = property.Name switch
+            var propertyName = Name(property, key);
+            var at = key + "." + propertyName;
+            format = propertyName switch
             {
                 "load_seconds" => format with { LoadSeconds = Seconds(property.Value, at) },
                 "fill" => format with { Fill = Bool(property.Value, at) },
@@ -123,9 +150,21 @@ public sealed partial class SimulatedAdSettings
             ? number
             : throw new FormatException("Ad settings: " + key + " must be a whole number");
 
-    private static string Text(JsonElement value, string key) => value.ValueKind == JsonValueKind.String
-        ? value.GetString()!
-        : throw new FormatException("Ad settings: " + key + " must be a text");
+    private static string Text(JsonElement value, string key)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            throw new FormatException("Ad settings: " + key + " must be a text");
+        }
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new FormatException("Ad settings: " + key + " is not valid text: " + e.Message);
+        }
+    }
 
     private static double? Seconds(JsonElement value, string key)
     {
@@ -134,9 +173,10 @@ public sealed partial class SimulatedAdSettings
             return null;
         }
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var seconds) || !double.IsFinite(seconds) ||
-            seconds < 0)
+            seconds < 0 || seconds > MAX_SECONDS)
         {
-            throw new FormatException("Ad settings: " + key + " must be a number of seconds, not negative, or null");
+            throw new FormatException("Ad settings: " + key + " must be a number of seconds from 0 to " +
+                MAX_SECONDS.ToString(CultureInfo.InvariantCulture) + ", or null");
         }
         return seconds;
     }
