@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using System.Text.Json;
 using Tamb.Internal;
+using Tamb.Internal.Json;
 
 namespace Platform.Ads;
 
@@ -33,15 +34,8 @@ public sealed partial class SimulatedAdSettings
         }
         using (document)
         {
-            ReadRoot(settings, document.RootElement);
-        }
-        return settings;
-    }
-
-    private static void ReadRoot(SimulatedAdSettings settings, JsonElement rootElement)
-    {
-        {
-            var root = Object(rootElement, "the text");
+            JsonTextCheck.Check(document.RootElement, "Ad settings: ");
+            var root = Object(document.RootElement, "the text");
             if (root.TryGetProperty("viewer", out var viewer))
             {
                 settings.Viewer = Policy(viewer, "viewer");
@@ -54,24 +48,11 @@ public sealed partial class SimulatedAdSettings
             {
                 foreach (var network in Object(networks, "networks").EnumerateObject())
                 {
-                    var name = Name(network, "networks");
-                    ReadNetwork(settings, name, Object(network.Value, name));
+                    ReadNetwork(settings, network.Name, Object(network.Value, network.Name));
                 }
             }
         }
-    }
-
-    // A key that JSON escapes make into broken text is refused like any other fault.
-    private static string Name(JsonProperty property, string parent)
-    {
-        try
-        {
-            return property.Name;
-        }
-        catch (InvalidOperationException e)
-        {
-            throw new FormatException("Ad settings: a key of " + parent + " is not valid text: " + e.Message);
-        }
+        return settings;
     }
 
     private static void ReadNetwork(SimulatedAdSettings settings, string name, JsonElement entry)
@@ -92,7 +73,7 @@ public sealed partial class SimulatedAdSettings
         }
         foreach (var format in Object(formats, name + ".formats").EnumerateObject())
         {
-            var key = name + ".formats." + Name(format, name + ".formats");
+            var key = name + ".formats." + format.Name;
             var adFormat = AdsConfigUtils.ParseFormat(format.Name);
             if (adFormat == Tamb.AdFormat.Null)
             {
@@ -107,9 +88,8 @@ public sealed partial class SimulatedAdSettings
         var format = start;
         foreach (var property in Object(element, key).EnumerateObject())
         {
-            var propertyName = Name(property, key);
-            var at = key + "." + propertyName;
-            format = propertyName switch
+            var at = key + "." + property.Name;
+            format = property.Name switch
             {
                 "load_seconds" => format with { LoadSeconds = Seconds(property.Value, at) },
                 "fill" => format with { Fill = Bool(property.Value, at) },
@@ -150,21 +130,9 @@ public sealed partial class SimulatedAdSettings
             ? number
             : throw new FormatException("Ad settings: " + key + " must be a whole number");
 
-    private static string Text(JsonElement value, string key)
-    {
-        if (value.ValueKind != JsonValueKind.String)
-        {
-            throw new FormatException("Ad settings: " + key + " must be a text");
-        }
-        try
-        {
-            return value.GetString()!;
-        }
-        catch (InvalidOperationException e)
-        {
-            throw new FormatException("Ad settings: " + key + " is not valid text: " + e.Message);
-        }
-    }
+    private static string Text(JsonElement value, string key) => value.ValueKind == JsonValueKind.String
+        ? value.GetString()!
+        : throw new FormatException("Ad settings: " + key + " must be a text");
 
     private static double? Seconds(JsonElement value, string key)
     {

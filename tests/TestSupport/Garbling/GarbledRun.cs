@@ -28,14 +28,14 @@ public static class GarbledRun
                 bound.Cancel();
                 if (first != run)
                 {
-                    Assert.Fail(Describe(index, copy) + " did not end within " + boundSeconds + " s");
+                    Assert.Fail("Garbled copy " + index + " did not end within " + boundSeconds + " s: " + Describe(copy));
                 }
             }
             if (run.Exception?.InnerException is { } error)
             {
                 if (!isRefusal(error))
                 {
-                    Assert.Fail(Describe(index, copy) + " escaped as " + error);
+                    Assert.Fail("Garbled copy " + index + " escaped as " + error + Environment.NewLine + Describe(copy));
                 }
                 refused++;
             }
@@ -62,6 +62,5 @@ public static class GarbledRun
         return true;
     }
 
-    private static string Describe(int index, string copy) =>
-        "Garbled copy " + index + " (" + copy.Substring(0, Math.Min(copy.Length, 300)) + ")";
+    private static string Describe(string copy) => copy.Length <= 2000 ? copy : copy.Substring(0, 2000) + "...";
 }

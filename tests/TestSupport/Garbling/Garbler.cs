@@ -8,7 +8,8 @@ namespace TestSupport.Garbling;
 /// <summary>
 /// Garbled copies of a valid text file, drawn from a seed: noise characters over a few places, a cut-off end,
 /// numbers swapped for huge, negative, fractional or non-numbers, strings swapped for other kinds or long texts,
-/// values buried in deep nesting, and array elements repeated many times. Each copy mixes one to three of these.
+/// values buried in deep nesting, and array elements repeated many times. Each copy mixes one to three of these,
+/// mostly the ones that keep the text JSON.
 /// </summary>
 public static partial class Garbler
 {
@@ -45,16 +46,18 @@ public static partial class Garbler
     public static string Garble(string text, Random random)
     {
         var garbled = text;
-        for (var n = random.Next(1, 4); n > 0 && garbled.Length < 4 * MAX_GROWTH; n--)
+        var mutations = random.Next(10) switch { < 6 => 1, < 9 => 2, _ => 3 };
+        for (var n = mutations; n > 0 && garbled.Length < 4 * MAX_GROWTH; n--)
         {
-            garbled = random.Next(7) switch
+            // Mostly mutations that keep the text JSON, so that the reader's checks past the JSON reader run too.
+            garbled = random.Next(11) switch
             {
                 0 => Flip(garbled, random),
                 1 => Truncate(garbled, random),
-                2 => Swap(garbled, NumberPattern(), _numberSwaps, random),
-                3 => Swap(garbled, StringPattern(), _stringSwaps, random),
-                4 => LongString(garbled, random),
-                5 => Nest(garbled, random),
+                2 or 3 or 4 => Swap(garbled, NumberPattern(), _numberSwaps, random),
+                5 or 6 => Swap(garbled, StringPattern(), _stringSwaps, random),
+                7 => LongString(garbled, random),
+                8 => Nest(garbled, random),
                 _ => Repeat(garbled, random),
             };
         }
