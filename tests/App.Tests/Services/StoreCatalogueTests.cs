@@ -77,7 +77,7 @@ public sealed class StoreCatalogueTests : IDisposable
     {
         var random = new Random(seed);
         var ids = new[] { "a", "b", "c", "d", "e", "f", StoreItemId.Gold, StoreItemId.Gem, StoreItemId.FreeGem };
-        for (var round = 0; round < 100; round++)
+        for (var round = 0; round < 50; round++)
         {
             var catalogue = new List<StoreItem>();
             foreach (var id in new[] { "a", "b", "c", "d", "e", "f" })

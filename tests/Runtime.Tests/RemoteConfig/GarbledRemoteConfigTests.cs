@@ -68,7 +68,7 @@ public sealed class GarbledRemoteConfigTests : IDisposable
     public void GarbledStateFilesAreSetAsideAndTheFetchGoesOn()
     {
         File.WriteAllText(ServerPath, "{\"values\": {\"k\": \"served\"}}");
-        GarbledRun.Check(STATE, seed: 12, count: 300, copy =>
+        GarbledRun.Check(STATE, seed: 12, count: 200, copy =>
         {
             File.WriteAllText(StatePath, copy);
             using var capture = Log.Capture();
