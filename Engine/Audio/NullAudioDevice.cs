@@ -1,13 +1,18 @@
 using System.Collections.Generic;
+using Engine.Diagnostics;
 
 namespace Engine.Audio;
 
-/// <summary>Silent audio device that records what was asked of it (headless runs, no sound card).</summary>
+/// <summary>Silent audio device that records what was asked of it (headless runs, no sound card); it keeps the
+/// last <see cref="SOUNDS_KEPT"/> sounds, so a long headless run does not grow.</summary>
 public sealed class NullAudioDevice : IAudioDevice
 {
-    private readonly List<(string Clip, float Volume)> _sounds = new();
+    /// <summary>How many of the latest sounds are kept.</summary>
+    public const int SOUNDS_KEPT = 1024;
 
-    /// <summary>Sounds played so far, by resource path and volume.</summary>
+    private readonly RecentItems<(string Clip, float Volume)> _sounds = new(SOUNDS_KEPT);
+
+    /// <summary>The latest sounds played, oldest first, by resource path and volume.</summary>
     public IReadOnlyList<(string Clip, float Volume)> SoundsPlayed => _sounds;
 
     /// <summary>Volume of the music.</summary>

@@ -1,18 +1,24 @@
 using System;
+using System.Globalization;
 using System.Text.Json;
 using Tamb.Internal;
+using Tamb.Internal.Json;
 
 namespace Platform.Ads;
 
 public sealed partial class SimulatedAdSettings
 {
+    /// <summary>The longest wait a setting may ask for: the longest the system's timers can wait (about 49.7
+    /// days).</summary>
+    public const double MAX_SECONDS = (uint.MaxValue - 1.0) / 1000;
+
     /// <summary>
     /// Reads settings text: {"viewer": policy, "format": format settings, "networks": {name: {"init": bool,
     /// "init_seconds": number or null, "formats": {format name: format settings}}}}, where format settings are
     /// {"load_seconds": number or null, "fill": bool, "code": int, "message": text, "refuse": bool, "show":
     /// policy, "ad_seconds": number} and a policy is "watch_to_end", "close_early", "fail_to_show",
-    /// "never_close" or "click". Every key may be left out; a null number means never. A malformed text throws
-    /// <see cref="FormatException"/> naming the key.
+    /// "never_close" or "click". Every key may be left out; a null number means never; seconds run from 0 to
+    /// <see cref="MAX_SECONDS"/>. A malformed text throws <see cref="FormatException"/> naming the key path.
     /// </summary>
     public static SimulatedAdSettings Parse(string json)
     {
@@ -28,6 +34,7 @@ public sealed partial class SimulatedAdSettings
         }
         using (document)
         {
+            JsonTextCheck.Check(document.RootElement, "Ad settings: ");
             var root = Object(document.RootElement, "the text");
             if (root.TryGetProperty("viewer", out var viewer))
             {
@@ -134,9 +141,10 @@ public sealed partial class SimulatedAdSettings
             return null;
         }
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var seconds) || !double.IsFinite(seconds) ||
-            seconds < 0)
+            seconds < 0 || seconds > MAX_SECONDS)
         {
-            throw new FormatException("Ad settings: " + key + " must be a number of seconds, not negative, or null");
+            throw new FormatException("Ad settings: " + key + " must be a number of seconds from 0 to " +
+                MAX_SECONDS.ToString(CultureInfo.InvariantCulture) + ", or null");
         }
         return seconds;
     }

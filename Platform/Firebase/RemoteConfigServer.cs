@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Text.Json;
 
@@ -29,7 +30,11 @@ public sealed class RemoteConfigServer
     /// <summary>The served values.</summary>
     public Dictionary<string, string> Values { get; }
 
-    /// <summary>Reads the file at <paramref name="path"/>; a file that cannot be read makes a failing fetch.</summary>
+    /// <summary>The longest latency a fetch may take (the longest wait of the system's timers).</summary>
+    public static readonly TimeSpan MAX_LATENCY = TimeSpan.FromMilliseconds(uint.MaxValue - 1.0);
+
+    /// <summary>Reads the file at <paramref name="path"/>; a file that cannot be read makes a failing fetch whose
+    /// reason names the file and the field.</summary>
     public static RemoteConfigServer Read(string path)
     {
         if (!File.Exists(path))
@@ -49,14 +54,23 @@ public sealed class RemoteConfigServer
             var values = new Dictionary<string, string>();
             if (root.TryGetProperty("fetch_latency_ms", out var latencyElement))
             {
-                latency = TimeSpan.FromMilliseconds(Math.Max(0, latencyElement.GetDouble()));
+                latency = ReadLatency(latencyElement);
             }
             if (root.TryGetProperty("fetch_fails", out var failsElement))
             {
-                fails = failsElement.GetBoolean();
+                fails = failsElement.ValueKind switch
+                {
+                    JsonValueKind.True => true,
+                    JsonValueKind.False => false,
+                    _ => throw new JsonException("fetch_fails must be true or false"),
+                };
             }
             if (root.TryGetProperty("values", out var valuesElement))
             {
+                if (valuesElement.ValueKind != JsonValueKind.Object)
+                {
+                    throw new JsonException("values must be an object");
+                }
                 foreach (var member in valuesElement.EnumerateObject())
                 {
                     values[member.Name] = member.Value.ValueKind == JsonValueKind.String
@@ -72,5 +86,17 @@ public sealed class RemoteConfigServer
             return new RemoteConfigServer(TimeSpan.Zero, path + " could not be read: " + e.Message,
                 new Dictionary<string, string>());
         }
+    }
+
+    // A negative latency is none; more than the timers can wait is refused.
+    private static TimeSpan ReadLatency(JsonElement element)
+    {
+        if (element.ValueKind != JsonValueKind.Number || !element.TryGetDouble(out var milliseconds) ||
+            !double.IsFinite(milliseconds) || milliseconds > MAX_LATENCY.TotalMilliseconds)
+        {
+            throw new JsonException("fetch_latency_ms must be a number of milliseconds up to " +
+                MAX_LATENCY.TotalMilliseconds.ToString(CultureInfo.InvariantCulture));
+        }
+        return TimeSpan.FromMilliseconds(Math.Max(0, milliseconds));
     }
 }

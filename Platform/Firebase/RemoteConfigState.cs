@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -17,6 +18,10 @@ public sealed class RemoteConfigState
 {
     /// <summary>Status before any fetch.</summary>
     public const string STATUS_NO_FETCH_YET = "NoFetchYet";
+
+    // The Unix milliseconds a date can hold.
+    private const long MIN_FETCH_TIME = -62_135_596_800_000;
+    private const long MAX_FETCH_TIME = 253_402_300_799_999;
 
     [JsonPropertyName("active")]
     public Dictionary<string, string> Active { get; set; } = new();
@@ -45,6 +50,7 @@ public sealed class RemoteConfigState
                 ?? throw new JsonException("the file holds null");
             state.Active ??= new Dictionary<string, string>();
             state.LastFetchStatus ??= STATUS_NO_FETCH_YET;
+            Check(state);
             return state;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -61,6 +67,31 @@ public sealed class RemoteConfigState
             Log.Error("Remote config state " + path + " could not be read (" + e.Message + "); kept as " + backup +
                 " and starting empty");
             return new RemoteConfigState();
+        }
+    }
+
+    private static void Check(RemoteConfigState state)
+    {
+        if (state.FetchTimeMilliseconds < MIN_FETCH_TIME || state.FetchTimeMilliseconds > MAX_FETCH_TIME)
+        {
+            throw new JsonException("fetch_time_ms " + state.FetchTimeMilliseconds.ToString(CultureInfo.InvariantCulture) +
+                " is not a time from year 1 to 9999");
+        }
+        CheckValues(state.Active, "active");
+        if (state.Fetched != null)
+        {
+            CheckValues(state.Fetched, "fetched");
+        }
+    }
+
+    private static void CheckValues(Dictionary<string, string> values, string field)
+    {
+        foreach (var pair in values)
+        {
+            if (pair.Value == null)
+            {
+                throw new JsonException(field + "." + pair.Key + " is null, not a text");
+            }
         }
     }
 

@@ -1,20 +1,25 @@
 using System.Collections.Generic;
+using Engine.Diagnostics;
 
 namespace Platform.Plugins;
 
-/// <summary>Keeps every message through the stand-in bridge, in and out, in the order they happened.</summary>
+/// <summary>Keeps the last <see cref="CAPACITY"/> messages through the stand-in bridge, in and out, in the order
+/// they happened (a long run keeps no more).</summary>
 public sealed class BridgeRecorder
 {
-    private readonly object _lock = new();
-    private readonly List<BridgeMessage> _messages = new();
+    /// <summary>How many of the latest messages are kept.</summary>
+    public const int CAPACITY = 4096;
 
-    /// <summary>A snapshot of the messages so far.</summary>
+    private readonly object _lock = new();
+    private readonly RecentItems<BridgeMessage> _messages = new(CAPACITY);
+
+    /// <summary>A snapshot of the messages kept.</summary>
     public IReadOnlyList<BridgeMessage> Messages
     {
-        get { lock (_lock) return _messages.ToArray(); }
+        get { lock (_lock) return [.. _messages]; }
     }
 
-    /// <summary>The tags of the messages so far that went the given way, in order.</summary>
+    /// <summary>The tags of the messages kept that went the given way, in order.</summary>
     public IReadOnlyList<string> Tags(BridgeDirection direction)
     {
         var tags = new List<string>();
@@ -37,22 +42,18 @@ public sealed class BridgeRecorder
         lock (_lock) _messages.Clear();
     }
 
-    internal int Add(BridgeMessage message)
+    internal long Add(BridgeMessage message)
     {
-        lock (_lock)
-        {
-            _messages.Add(message);
-            return _messages.Count - 1;
-        }
+        lock (_lock) return _messages.Add(message);
     }
 
-    internal void SetReply(int index, string reply)
+    internal void SetReply(long entry, string reply)
     {
         lock (_lock)
         {
-            if (index < _messages.Count)
+            if (_messages.TryGet(entry, out var message))
             {
-                _messages[index] = _messages[index] with { Reply = reply };
+                _messages.TryReplace(entry, message with { Reply = reply });
             }
         }
     }

@@ -62,12 +62,21 @@ public sealed partial class AnalyticsConfig
             if (mapper.Success)
             {
                 var key = mapper.Groups[2].Value;
-                var keyEvaluator = EventEvaluator.TryCreate(key, where) ?? throw new FormatException(
+                var keyEvaluator = EventEvaluator.TryCreate(key, where) ?? throw new UnusableRuleException(
                     "Analytics config: " + where + ": the mapper token {" + token + "} has the key \"" + key +
                     "\", which is not an event token (event.name or event.parameters.<name>)");
                 return new MapperEvaluator(mapper.Groups[1].Value, keyEvaluator);
             }
             return EventEvaluator.TryCreate(token, where) ?? (IEvaluator)new RawEvaluator(token);
+        }
+    }
+
+    /// <summary>A rule that can never build its event (a mapper whose key is not an event token): only that rule
+    /// is left out.</summary>
+    internal sealed class UnusableRuleException : FormatException
+    {
+        public UnusableRuleException(string message) : base(message)
+        {
         }
     }
 

@@ -48,9 +48,16 @@ public sealed partial class AnalyticsConfig
                     var where = "\"events\"[" + index.ToString(CultureInfo.InvariantCulture) + "]";
                     RequireKind(rule, JsonValueKind.Object, where);
                     var from = FromEvent.Parse(Required(rule, "from", JsonValueKind.Object, where), where + ".\"from\"");
-                    var to = ToEvent.Parse(Required(rule, "to", JsonValueKind.Object, where), where + ".\"to\"");
-                    events.Add((from, to));
+                    var toNode = Required(rule, "to", JsonValueKind.Object, where);
                     index++;
+                    try
+                    {
+                        events.Add((from, ToEvent.Parse(toNode, where + ".\"to\"")));
+                    }
+                    catch (UnusableRuleException e)
+                    {
+                        Log.Error(e.Message + "; the rule is left out");
+                    }
                 }
             }
             return new EventManager(events);

@@ -23,8 +23,8 @@ public sealed partial class AnalyticsConfig
 
     /// <summary>Parses the configuration text: JSON errors pass as they are; a value of the wrong JSON type is an
     /// <see cref="InvalidCastException"/>, a missing required key a <see cref="KeyNotFoundException"/>, an event
-    /// token path too short to name a parameter an <see cref="ArgumentOutOfRangeException"/>, and a mapper whose key
-    /// is not an event token a <see cref="FormatException"/>.</summary>
+    /// token path too short to name a parameter an <see cref="ArgumentOutOfRangeException"/>. A rule with a mapper
+    /// whose key is not an event token can never build its event: it alone is left out, with a logged error.</summary>
     public static AnalyticsConfig Parse(string text)
     {
         using var document = JsonDocument.Parse(text);

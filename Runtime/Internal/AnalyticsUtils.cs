@@ -23,19 +23,15 @@ public static partial class AnalyticsUtils
     public static bool IsLibraryEvent(string name) => name.StartsWith(LIBRARY_PREFIX, StringComparison.Ordinal);
 
     /// <summary>A new dictionary of the event's marked public instance members (inherited ones included): key the
-    /// mark's name or the member's, value the member's current value; members whose value is none are left out,
-    /// and a later member with the same key replaces an earlier one.</summary>
+    /// mark's name or the member's, value the member's current value; members whose value is none are left out
+    /// (they do not erase an earlier member's value), and a later member with a value replaces an earlier one
+    /// with the same key.</summary>
     public static Dictionary<string, object?> ParseParameter(DynamicAnalyticsEvent analyticsEvent)
     {
         var parameters = new Dictionary<string, object?>();
         foreach (var member in MembersOf(analyticsEvent.GetType()))
         {
-            var value = member.Read(analyticsEvent);
-            if (value == null)
-            {
-                parameters.Remove(member.Key);
-            }
-            else
+            if (member.Read(analyticsEvent) is { } value)
             {
                 parameters[member.Key] = value;
             }

@@ -1,7 +1,9 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Text.Json;
 using System.Threading.Tasks;
+using Engine.Diagnostics;
 using Tamb.Internal.Json;
 
 namespace Tamb.Internal;
@@ -45,9 +47,14 @@ public sealed class PlatformImplNative : IPlatformImpl
     public List<string> GetApplicationSignatures(string algorithm)
     {
         var request = new PlatformRecords.SignatureRequest { algorithm = algorithm };
-        var reply = Read<PlatformRecords.SignatureReply>(
-            _bridge.Call("Platform_getApplicationSignatures", Write(request)));
-        return reply.signatures ?? new List<string>();
+        const string TAG = "Platform_getApplicationSignatures";
+        var reply = Read<PlatformRecords.SignatureReply>(TAG, _bridge.Call(TAG, Write(request)));
+        if (reply.signatures == null || reply.signatures.Contains(null!))
+        {
+            Unreadable(TAG, "signatures holds null");
+            return new List<string>();
+        }
+        return reply.signatures;
     }
 
     /// <inheritdoc />
@@ -80,7 +87,8 @@ public sealed class PlatformImplNative : IPlatformImpl
     /// <inheritdoc />
     public SafeInset GetSafeInset()
     {
-        var reply = Read<PlatformRecords.InsetReply>(_bridge.Call("Platform_getSafeInset", string.Empty));
+        const string TAG = "Platform_getSafeInset";
+        var reply = Read<PlatformRecords.InsetReply>(TAG, _bridge.Call(TAG, string.Empty));
         return new SafeInset(reply.left, reply.right, reply.top, reply.bottom);
     }
 
@@ -141,13 +149,35 @@ public sealed class PlatformImplNative : IPlatformImpl
 
     private (int width, int height) ReadSize(string tag)
     {
-        var reply = Read<PlatformRecords.SizeReply>(_bridge.Call(tag, string.Empty));
+        var reply = Read<PlatformRecords.SizeReply>(tag, _bridge.Call(tag, string.Empty));
         return (reply.width, reply.height);
     }
 
     private static string Write<T>(T record) => RecordJson.Serialize(record, RecordJson.Library);
 
-    // An empty reply (a layer that does not know the tag) reads as the record's defaults.
-    private static T Read<T>(string reply) where T : new() =>
-        string.IsNullOrWhiteSpace(reply) ? new T() : RecordJson.Deserialize<T>(reply, RecordJson.Library);
+    // An empty reply (a layer that does not know the tag) reads as the record's defaults; so does one that cannot
+    // be read, with a logged error.
+    private static T Read<T>(string tag, string? reply) where T : class, new()
+    {
+        if (string.IsNullOrWhiteSpace(reply))
+        {
+            return new T();
+        }
+        try
+        {
+            if (RecordJson.Deserialize<T?>(reply, RecordJson.Library) is { } record)
+            {
+                return record;
+            }
+            Unreadable(tag, "the reply is null");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+        {
+            Unreadable(tag, e.Message);
+        }
+        return new T();
+    }
+
+    private static void Unreadable(string tag, string why) =>
+        Log.Error("Platform: the reply to " + tag + " cannot be read (" + why + "); its defaults are used");
 }

@@ -26,6 +26,23 @@ public sealed class PluginLayerTests : IDisposable
     }
 
     [Fact]
+    public void TheRecordKeepsOnlyTheLatestMessagesWithTheirReplies()
+    {
+        _plugins.Layer.Messages.RegisterSync("Platform_isTablet", static message => "reply " + message);
+        _plugins.Layer.Messages.Recorder.Clear();
+
+        for (var i = 0; i < BridgeRecorder.CAPACITY + 10; i++)
+        {
+            PluginManager.Bridge.Call("Platform_isTablet", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        var messages = _plugins.Layer.Messages.Recorder.Messages;
+        Assert.Equal(BridgeRecorder.CAPACITY, messages.Count);
+        Assert.Equal(new BridgeMessage(BridgeDirection.In, "Platform_isTablet", "10", "reply 10"), messages[0]);
+        Assert.Equal("reply " + (BridgeRecorder.CAPACITY + 9), messages[^1].Reply);
+    }
+
+    [Fact]
     public void SynchronousCallsAreAnsweredAtOnceAndUnknownTagsAnswerEmpty()
     {
         _plugins.Layer.Messages.RegisterSync("Platform_isTablet", static _ => "true");

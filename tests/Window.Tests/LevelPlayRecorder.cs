@@ -33,7 +33,9 @@ public static class LevelPlayRecorder
         var backend = new HeadlessBackend(App.DesignResolution.Size);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
         using var platform = DesktopPlatform.Install(new DesktopDevice(dataFolder));
-        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), seed);
+        // The services wait on the frames, as in the host's fixed-step runs: the level opens at the same frame
+        // however fast the machine runs.
+        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), seed, time: new FrameTimeProvider(engine));
         var script = new KeyScript();
         long completedFrame = -1;
         long openFrame = -1;

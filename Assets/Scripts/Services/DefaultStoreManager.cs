@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Threading.Tasks;
+using Engine.Diagnostics;
 using Tamb;
 
 namespace App;
@@ -38,7 +39,55 @@ public sealed class DefaultStoreManager : ObserverManager<StoreObserver>, IStore
     {
     }
 
-    public bool RegisterItem(IStoreItem item) => _items.TryAdd(item.ItemId, item);
+    /// <summary>Adds the item unless its id is taken, or its gains or its costs lead back to it through the
+    /// catalogue (a purchase would never end; logged).</summary>
+    public bool RegisterItem(IStoreItem item)
+    {
+        if (_items.ContainsKey(item.ItemId))
+        {
+            return false;
+        }
+        var cycle = FindCycle(item, static entry => entry.Gains, "gains") ??
+            FindCycle(item, static entry => entry.Costs, "costs");
+        if (cycle != null)
+        {
+            Log.Error("Store: the item \"" + item.ItemId + "\" is left out of the catalogue: " + cycle);
+            return false;
+        }
+        _items.Add(item.ItemId, item);
+        return true;
+    }
+
+    // The catalogue holds no cycle, so a new one passes through the new item: follow its pairs through the
+    // registered items and see whether one comes back to it.
+    private string? FindCycle(IStoreItem item, Func<IStoreItem, IReadOnlyList<(string ItemId, int Amount)>> pairs,
+        string kind)
+    {
+        var seen = new HashSet<string>();
+        var path = new List<string> { item.ItemId };
+        return Reaches(item, item.ItemId, pairs, seen, path)
+            ? "its " + kind + " lead back to it (" + string.Join(" -> ", path) + ")"
+            : null;
+    }
+
+    private bool Reaches(IStoreItem from, string target,
+        Func<IStoreItem, IReadOnlyList<(string ItemId, int Amount)>> pairs, HashSet<string> seen, List<string> path)
+    {
+        foreach (var (id, _) in pairs(from))
+        {
+            path.Add(id);
+            if (id == target)
+            {
+                return true;
+            }
+            if (seen.Add(id) && _items.TryGetValue(id, out var next) && Reaches(next, target, pairs, seen, path))
+            {
+                return true;
+            }
+            path.RemoveAt(path.Count - 1);
+        }
+        return false;
+    }
 
     public IStoreItem? GetItem(string itemId) => _items.TryGetValue(itemId, out var item) ? item : null;
 

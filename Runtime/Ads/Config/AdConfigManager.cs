@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Engine.Diagnostics;
 
 namespace Tamb.Internal;
 
@@ -37,7 +38,22 @@ internal sealed class AdConfigManager
                 }
             }
         }
+        WarnIfMissing(ads, AdFormat.Interstitial, "interstitial");
+        WarnIfMissing(ads, AdFormat.Rewarded, "rewarded");
         return new AdConfigManager(manager, ads, environment);
+    }
+
+    // A configuration may leave a format out on purpose, but then every show of it fails; say so once.
+    private static void WarnIfMissing(List<IAdConfig> ads, AdFormat format, string name)
+    {
+        foreach (var ad in ads)
+        {
+            if (ad.Format == format)
+            {
+                return;
+            }
+        }
+        Log.Warning("ads_config: \"ads\" has no \"" + name + "\" entry; every " + name + " show will fail");
     }
 
     /// <summary>The format's ad; a null ad of no kind when no entry has the format.</summary>

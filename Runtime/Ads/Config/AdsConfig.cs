@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tamb.Internal.Json;
 
 namespace Tamb.Internal;
 
@@ -23,6 +24,7 @@ public sealed class AdsConfig
     public static AdsConfig Parse(string text, AdsEnvironment environment)
     {
         using var document = JsonDocument.Parse(text);
+        JsonTextCheck.Check(document.RootElement, "ads_config: ");
         var root = new ConfigNode(document.RootElement, string.Empty).AsObject();
         var networks = NetworkConfigManager.Parse(root, environment);
         return new AdsConfig(networks, AdConfigManager.Parse(root, networks, environment));

@@ -12,6 +12,15 @@ internal readonly struct ConfigNode
     /// <summary>The largest number of seconds a wait may take (its milliseconds fit an int).</summary>
     public const float MAX_SECONDS = int.MaxValue / 1000;
 
+    /// <summary>The most entries of "networks" and of "ads".</summary>
+    public const int MAX_ENTRIES = 32;
+
+    /// <summary>The most instances one format entry may name, in all its waterfalls together.</summary>
+    public const int MAX_INSTANCES = 32;
+
+    /// <summary>The longest text of a name, id or application key.</summary>
+    public const int MAX_TEXT = 256;
+
     private const string SOURCE = "ads_config: ";
 
     private readonly JsonElement _element;
@@ -44,11 +53,18 @@ internal readonly struct ConfigNode
     public ConfigNode Get(string key) =>
         TryGet(key, out var node) ? node : throw new KeyNotFoundException(SOURCE + Child(key) + " is missing");
 
-    public List<ConfigNode> Items()
+    /// <summary>The elements of an array of at most <paramref name="max"/> elements.</summary>
+    public List<ConfigNode> Items(int max = MAX_ENTRIES)
     {
         if (!IsArray)
         {
             throw Cast("an array");
+        }
+        var count = _element.GetArrayLength();
+        if (count > max)
+        {
+            throw new FormatException(SOURCE + Path + " has " + count.ToString(CultureInfo.InvariantCulture) +
+                " elements, more than " + max.ToString(CultureInfo.InvariantCulture));
         }
         var items = new List<ConfigNode>();
         var index = 0;
@@ -60,8 +76,19 @@ internal readonly struct ConfigNode
         return items;
     }
 
-    public string String() =>
-        _element.ValueKind == JsonValueKind.String ? _element.GetString() ?? string.Empty : throw Cast("a string");
+    /// <summary>A text of at most <see cref="MAX_TEXT"/> characters.</summary>
+    public string String()
+    {
+        if (_element.ValueKind != JsonValueKind.String)
+        {
+            throw Cast("a string");
+        }
+        var text = _element.GetString() ?? string.Empty;
+        return text.Length <= MAX_TEXT
+            ? text
+            : throw new FormatException(SOURCE + Path + " is longer than " +
+                MAX_TEXT.ToString(CultureInfo.InvariantCulture) + " characters");
+    }
 
     public int Integer() =>
         _element.ValueKind == JsonValueKind.Number && _element.TryGetInt32(out var value) ? value : throw Cast("an integer");

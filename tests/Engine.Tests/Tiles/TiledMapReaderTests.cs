@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using Engine.Assets;
 using Engine.Tiles;
+using TestSupport.Garbling;
 using Xunit;
 
 namespace Engine.Tests.Tiles;
@@ -128,15 +129,9 @@ public class TiledMapReaderTests
     {
         var text = File.ReadAllText(Path.Combine(_fixtures, name));
         var random = new Random(seed);
-        const string NOISE = "{}[],:\"0123456789-e.ntrufalsx \\\0";
         for (var attempt = 0; attempt < 300; attempt++)
         {
-            var chars = text.ToCharArray();
-            for (var n = random.Next(1, 6); n > 0; n--)
-            {
-                chars[random.Next(chars.Length)] = NOISE[random.Next(NOISE.Length)];
-            }
-            var garbled = new string(chars, 0, random.Next(chars.Length / 2, chars.Length + 1));
+            var garbled = Garbler.Truncate(Garbler.Flip(text, random), random);
             try
             {
                 TiledMapReader.Parse(name, garbled, source =>

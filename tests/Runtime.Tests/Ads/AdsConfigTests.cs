@@ -224,4 +224,23 @@ public sealed class AdsConfigTests : IDisposable
 
         Assert.Equal(new[] { new NetworkSettings(network, seen[0].Name, appId, timeOut) }, seen);
     }
+
+    [Theory]
+    [InlineData("{}", true, true)]
+    [InlineData("{ \"ads\": [ { \"format\": \"banner\", \"instance\": { \"network\": \"ad_mob\" } } ] }", true, true)]
+    [InlineData("{ \"ads\": [ { \"format\": \"rewarded\", \"instance\": { \"network\": \"ad_mob\" } } ] }", true,
+        false)]
+    [InlineData("{ \"ads\": [ { \"format\": \"interstitial\", \"instance\": { \"network\": \"ad_mob\" } } ] }",
+        false, true)]
+    public void AConfigurationWithoutARewardedOrInterstitialEntryIsAcceptedWithAWarning(string text,
+        bool noInterstitial, bool noRewarded)
+    {
+        using var log = Log.Capture();
+
+        var ads = _rig.Manager(text);
+
+        Assert.NotNull(ads);
+        Assert.Equal(noInterstitial, log.Contains(LogSeverity.Warning, "no \"interstitial\" entry"));
+        Assert.Equal(noRewarded, log.Contains(LogSeverity.Warning, "no \"rewarded\" entry"));
+    }
 }

@@ -101,7 +101,6 @@ public sealed class AnalyticsConfigTests
         { "{\"events\":[{\"from\":{}}]}", typeof(KeyNotFoundException) },
         { "{\"events\":[{\"from\":{},\"to\":{}}]}", typeof(KeyNotFoundException) },
         { "{\"events\":[{\"from\":{},\"to\":{\"name\":\"{event.format}\"}}]}", typeof(ArgumentOutOfRangeException) },
-        { "{\"events\":[{\"from\":{},\"to\":{\"name\":\"{mappers.t[format]}\"}}]}", typeof(FormatException) },
     };
 
     [Theory]
@@ -114,12 +113,16 @@ public sealed class AnalyticsConfigTests
     }
 
     [Fact]
-    public void AMapperWhoseKeyIsNotAnEventTokenIsRefusedByName()
+    public void AMapperWhoseKeyIsNotAnEventTokenLeavesOnlyItsRuleOutByName()
     {
-        var error = Assert.Throws<FormatException>(() => AnalyticsConfig.Parse(
-            Config("{}", Rule("{}", To("ok")), Rule("{}", To("x", "{\"p\":\"{mappers.names[format]}\"}")))));
-        Assert.Contains("{mappers.names[format]}", error.Message);
-        Assert.Contains("\"events\"[1].\"to\".\"parameters\".\"p\"", error.Message);
+        using var log = Log.Capture();
+
+        var config = AnalyticsConfig.Parse(Config("{}", Rule("{}", To("ok")),
+            Rule("{}", To("x", "{\"p\":\"{mappers.names[format]}\"}")), Rule("{}", To("also_ok"))));
+
+        Assert.Equal(new[] { "ok", "also_ok" }, config.Map(Ad()).Select(e => e.EventName));
+        Assert.True(log.Contains(LogSeverity.Error, "{mappers.names[format]}"));
+        Assert.True(log.Contains(LogSeverity.Error, "\"events\"[1].\"to\".\"parameters\".\"p\""));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System;
 using Engine.Diagnostics;
 using Tamb;
 using TestSupport.Analytics;
@@ -58,7 +59,7 @@ public sealed class DefaultAnalyticsManagerTests
 
     [Theory]
     [InlineData("not json")]
-    [InlineData("{\"events\":[{\"from\":{},\"to\":{\"name\":\"{mappers.t[format]}\"}}]}")]
+    [InlineData("{\"events\":[{\"from\":{},\"to\":{\"name\":\"{event.x}\"}}]}")]
     public void AnUnreadableConfigurationIsLoggedLibraryEventsAreDroppedAndGameEventsStillPass(string config)
     {
         using var capture = Log.Capture();
@@ -70,6 +71,21 @@ public sealed class DefaultAnalyticsManagerTests
         manager.LogEvent(new TestAnalyticsEvent("track_click", ("button", "play")));
         manager.PushScreen("menu_scene");
         Assert.Equal(new[] { "event:track_click", "push menu_scene" }, inner.Calls);
+    }
+
+    [Fact]
+    public void ARuleThatCanNeverBuildItsEventIsLeftOutAndTheOthersStillMap()
+    {
+        using var capture = Log.Capture();
+        var inner = new RecordingAnalyticsManager();
+        var manager = new DefaultAnalyticsManager(inner, CONFIG.Replace("{\"from\":{},",
+            "{\"from\":{},\"to\":{\"name\":\"{mappers.t[format]}\"}},{\"from\":{},", StringComparison.Ordinal));
+
+        manager.LogEvent(new TestAnalyticsEvent("tamb_ad", ("format", "rewarded"), ("result", "completed")));
+
+        Assert.Equal(new[] { "event:track_ad", "event:R", "event:any" }, inner.Calls);
+        Assert.True(capture.Contains(LogSeverity.Error, "{mappers.t[format]}"));
+        Assert.False(capture.Contains(LogSeverity.Error, "Analytics mapping configuration cannot be read"));
     }
 
     [Fact]

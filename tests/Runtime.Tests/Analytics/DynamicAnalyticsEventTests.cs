@@ -63,4 +63,25 @@ public sealed class DynamicAnalyticsEventTests
         Assert.Equal("later", analyticsEvent.Parameters["Own"]);
         Assert.Equal(9, analyticsEvent.Parameters["inherited"]);
     }
+
+    private sealed class ShadowingEvent : DynamicAnalyticsEvent
+    {
+        [AnalyticsParameter("value")]
+        public string? First = "kept";
+
+        [AnalyticsParameter("value")]
+        public string? Second;
+
+        public override string EventName => "shadowing";
+    }
+
+    [Fact]
+    public void ALaterMemberWithoutAValueLeavesAnEarlierValueUnderTheSameKey()
+    {
+        var analyticsEvent = new ShadowingEvent();
+        Assert.Equal("kept", analyticsEvent.Parameters["value"]);
+
+        analyticsEvent.Second = "replaced";
+        Assert.Equal("replaced", analyticsEvent.Parameters["value"]);
+    }
 }
