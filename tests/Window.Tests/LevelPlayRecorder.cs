@@ -33,7 +33,9 @@ public static class LevelPlayRecorder
         var backend = new HeadlessBackend(App.DesignResolution.Size);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
         using var platform = DesktopPlatform.Install(new DesktopDevice(dataFolder));
-        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), seed);
+        // The services wait in frame time, as the host's fixed-step run does, so the start-up takes the same frames
+        // however fast this machine runs them.
+        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), seed, time: new FrameTimeProvider(engine));
         var script = new KeyScript();
         long completedFrame = -1;
         long openFrame = -1;
