@@ -30,6 +30,26 @@ public sealed class LayerThread : IDisposable
     /// <summary>Whether the caller is this thread.</summary>
     public bool IsCurrent => Environment.CurrentManagedThreadId == _thread.ManagedThreadId;
 
+    /// <summary>Whether work is waiting whose time has come (delayed work not yet due does not count).</summary>
+    public bool HasDueWork
+    {
+        get
+        {
+            var now = Stopwatch.GetTimestamp();
+            lock (_lock)
+            {
+                foreach (var item in _work)
+                {
+                    if (item.Due <= now)
+                    {
+                        return true;
+                    }
+                }
+                return false;
+            }
+        }
+    }
+
     /// <summary>Runs the work on this thread as soon as possible.</summary>
     public void Post(Action work) => PostDelayed(work, 0);
 

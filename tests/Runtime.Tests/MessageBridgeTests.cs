@@ -89,8 +89,12 @@ public sealed class MessageBridgeTests : IDisposable
         _layer.Bridge.RegisterHandler(static _ => { }, "AnswerThenFail0");
     }
 
-    [Fact]
-    public void AThrowingHandlerOfALayerThreadEventIsLoggedAndLaterEventsStillArrive()
+    /// <summary>From the layer's thread a message reaches its handler through the frame's dispatcher; sent on the
+    /// engine thread (a layer answering inside a call) it is handed over at once, inside the sender's call.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AThrowingHandlerIsLoggedDoesNotReachTheSenderAndLaterMessagesStillArrive(bool sentOnTheEngineThread)
     {
         using var capture = Log.Capture();
         var received = new List<string>();
@@ -103,22 +107,19 @@ public sealed class MessageBridgeTests : IDisposable
             }
         }, "UnityAdsBridgeOnLoaded");
 
-        _layer.Messages.SendEvent("UnityAdsBridgeOnLoaded", "bad");
-        _layer.Messages.SendEvent("UnityAdsBridgeOnLoaded", "good");
-        Assert.True(_layer.TickUntil(() => received.Count == 2));
+        if (sentOnTheEngineThread)
+        {
+            _layer.Messages.SendEventNow("UnityAdsBridgeOnLoaded", "bad");
+            _layer.Messages.SendEventNow("UnityAdsBridgeOnLoaded", "good");
+        }
+        else
+        {
+            _layer.Messages.SendEvent("UnityAdsBridgeOnLoaded", "bad");
+            _layer.Messages.SendEvent("UnityAdsBridgeOnLoaded", "good");
+            Assert.True(_layer.TickUntil(() => received.Count == 2));
+        }
 
         Assert.Equal(new[] { "bad", "good" }, received);
-        Assert.True(capture.Contains(LogSeverity.Exception, "handler failed"));
-    }
-
-    [Fact]
-    public void AThrowingHandlerOfAMessageSentOnTheEngineThreadIsLoggedAndDoesNotReachTheSender()
-    {
-        using var capture = Log.Capture();
-        _layer.Bridge.RegisterHandler(static _ => throw new InvalidOperationException("handler failed"), "Event");
-
-        _layer.Messages.SendEventNow("Event", "");
-
         Assert.True(capture.Contains(LogSeverity.Exception, "handler failed"));
     }
 

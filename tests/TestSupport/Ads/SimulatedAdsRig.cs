@@ -1,7 +1,6 @@
 using System;
 using System.Threading;
 using System.Threading.Tasks;
-using Microsoft.Extensions.Time.Testing;
 using Platform.Ads;
 using Tamb;
 using Tamb.Internal;
@@ -12,11 +11,15 @@ namespace TestSupport.Ads;
 /// The ads stack as the device runs it, over the simulated ad network of the desktop plugin layer: the real
 /// bridge, plugin manager and network plugins, events from the layer's own thread. Every wait (the stack's,
 /// the plugins', the simulated network's, the viewer's, the connectivity bound) runs on one fake clock, which
-/// only moves when the test runs frames; between frames the layer's thread is let finish its work.
+/// only moves when the test runs frames. The layer's thread finishes its work before each frame and before the
+/// clock moves: it creates timers on the same clock, and a thread touching a fake clock while it is advanced
+/// fires the due timers itself, which would resume the test's waits off the test's thread, after its frame.
 /// </summary>
 public sealed class SimulatedAdsRig : IDisposable
 {
     public const double FRAME_SECONDS = 1.0 / 60.0;
+
+    private const int SETTLE_ROUNDS = 100;
 
     private readonly PluginLayerHarness _harness;
 
@@ -32,7 +35,7 @@ public sealed class SimulatedAdsRig : IDisposable
         Network = new SimulatedAdNetwork(_harness.Layer, Settings, viewer ?? Viewer, Time);
     }
 
-    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
+    public ThreadBoundClock Time { get; } = new(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
 
     public Random Random { get; }
 
@@ -98,35 +101,51 @@ public sealed class SimulatedAdsRig : IDisposable
         task.GetAwaiter().GetResult();
     }
 
-    /// <summary>One frame: the layer's thread finishes what it has, the engine runs a frame, the clock moves.</summary>
+    /// <summary>One frame: the layer's thread finishes what it has, the engine runs a frame, the clock moves once
+    /// the layer's thread is idle again.</summary>
     public void Frame()
     {
+        Time.ThrowIfFiredElsewhere();
         Settle();
         _harness.Engine.Tick();
         Settle();
         _harness.Engine.Tick();
+        Settle();
         Time.Advance(TimeSpan.FromSeconds(FRAME_SECONDS));
     }
 
-    /// <summary>Waits (in real time, briefly) until the layer's thread has run everything posted so far, twice, so
-    /// work it posts while running is done too.</summary>
+    /// <summary>Waits (in real time, briefly) until the layer's thread is idle: it has run everything posted so far
+    /// and everything that work posted in turn (delayed work not yet due aside).</summary>
     public void Settle()
     {
-        for (var round = 0; round < 2; round++)
+        for (var round = 0; round < SETTLE_ROUNDS; round++)
         {
             using var done = new ManualResetEventSlim();
-            _harness.Layer.Thread.Post(done.Set);
+            var idle = false;
+            _harness.Layer.Thread.Post(() =>
+            {
+                idle = !_harness.Layer.Thread.HasDueWork;
+                done.Set();
+            });
             if (!done.Wait(TimeSpan.FromSeconds(5)))
             {
                 throw new TimeoutException("The plugin layer's thread did not finish its work");
             }
+            if (idle)
+            {
+                return;
+            }
         }
+        throw new TimeoutException("The plugin layer's thread kept posting work to itself");
     }
 
+    /// <summary>Stops the layer's thread first, so that nothing touches the clock afterwards; then fails the test
+    /// if a timer ever fired off the test's thread.</summary>
     public void Dispose()
     {
         _harness.Dispose();
         PluginManager.Clock = TimeProvider.System;
         MediationManager.ResetForTests();
+        Time.ThrowIfFiredElsewhere();
     }
 }

@@ -5,10 +5,11 @@ using App;
 namespace TestSupport.Dialogs;
 
 /// <summary>An ads facade whose rewarded ads answer when the test says: each show waits until
-/// <see cref="Answer"/> or <see cref="Fault"/>.</summary>
+/// <see cref="Answer"/> or <see cref="Fault"/>. Interstitials end at once unless held.</summary>
 public sealed class ScriptedAdsManager : IAdsManager
 {
     private TaskCompletionSource<(bool Ok, string? Message)>? _pending;
+    private TaskCompletionSource<(bool Ok, string? Message)>? _interstitial;
 
     public int RewardedShows { get; private set; }
 
@@ -23,10 +24,26 @@ public sealed class ScriptedAdsManager : IAdsManager
     {
     }
 
+    /// <summary>When set, each interstitial shows until <see cref="EndInterstitial"/>; otherwise it ends at once.</summary>
+    public bool HoldsInterstitials { get; set; }
+
     public Task<(bool Ok, string? Message)> ShowInterstitialAd()
     {
         InterstitialShows++;
-        return Task.FromResult<(bool, string?)>((true, null));
+        if (!HoldsInterstitials)
+        {
+            return Task.FromResult<(bool, string?)>((true, null));
+        }
+        _interstitial = new TaskCompletionSource<(bool, string?)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        return _interstitial.Task;
+    }
+
+    /// <summary>Ends the held interstitial as watched.</summary>
+    public void EndInterstitial()
+    {
+        var pending = _interstitial ?? throw new InvalidOperationException("No interstitial is showing");
+        _interstitial = null;
+        pending.TrySetResult((true, null));
     }
 
     public Task<(bool Ok, string? Message)> ShowRewardedAd()

@@ -79,10 +79,6 @@ public sealed partial class LevelScene
 
     private void FailLevel(FailureReason reason)
     {
-        if (_departing)
-        {
-            return;
-        }
         _analyticsManager.LogEvent(new PlayFailEvent
         {
             Level = _level,

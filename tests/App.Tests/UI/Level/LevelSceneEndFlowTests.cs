@@ -32,19 +32,29 @@ public sealed class LevelSceneEndFlowTests
     public void LevelEventsDuringADepartureAreIgnoredAndTheWorldStaysPaused()
     {
         using var harness = new LevelSceneHarness();
+        harness.Ads.HoldsInterstitials = true;
         var scene = Play(harness, 1);
-        Complete(harness, scene, LevelCompletedDialog.Result.NoReward);
+        scene.OnPauseButtonPressed();
+        harness.Seconds(0.1f);
+        Hide(harness, harness.Dialog<PauseDialog>()!, PauseDialog.Result.Restart);
+        harness.Seconds(0.5f);
         Assert.True(scene.IsDeparting);
         Assert.True(scene.LevelView.IsPaused);
 
+        // The level is still being played: the hero dies while the departure waits on its interstitial, for
+        // longer than a failure takes to reach a running screen.
         scene.LevelView.LevelManager.StateManager.Fail(FailureReason.Killed);
-        harness.Seconds(0.1f);
+        harness.Seconds(4f);
 
+        Assert.Equal(1, harness.Ads.InterstitialShows);
+        Assert.Same(scene, harness.Scene);
         Assert.Null(harness.Dialog<LevelFailedDialog>());
         Assert.DoesNotContain(harness.Analytics.Events, e => e is PlayFailEvent);
+        harness.Ads.EndInterstitial();
         harness.Seconds(1.5f);
-        Assert.Equal(2, harness.Scene!.Level);
-        Assert.Equal(1, harness.Analytics.Events.Count(e => e is PlayCompleteEvent));
+        Assert.NotSame(scene, harness.Scene);
+        Assert.Equal(1, harness.Scene!.Level);
+        Assert.DoesNotContain(harness.Analytics.Events, e => e is PlayFailEvent);
     }
 
     [Fact]

@@ -13,19 +13,13 @@ public sealed class LevelSceneTests
     [InlineData(0, "STAGE 1-1\nSTART")]
     [InlineData(9, "STAGE 1-10\nSTART")]
     [InlineData(10, "STAGE 2-1\nSTART")]
-    [InlineData(23, "STAGE 3-4\nSTART")]
+    [InlineData(22, "STAGE 3-3\nSTART")]
     public void TheIntroNamesTheStage(int level, string title)
     {
         using var harness = new LevelSceneHarness();
-        if (level >= harness.Configs.Count || harness.Configs[level] == null)
-        {
-            return;
-        }
+        Assert.NotNull(harness.Configs[level]);
         var scene = harness.Open(level);
-        if (scene.LevelView.HasBosses)
-        {
-            return;
-        }
+        Assert.False(scene.LevelView.HasBosses, "level " + level + " is a boss level");
 
         Assert.Equal(title, scene.IntroText.Text);
     }
