@@ -1,12 +1,11 @@
 using System;
-using System.Globalization;
 using System.Threading.Tasks;
 
 namespace Tamb.Internal;
 
 /// <summary>
 /// The AdMob plugin: every ad is a bridge ad object in a guarded ad, made once per ad id on the layer's
-/// confirmation and cached (<see cref="BridgeAdCache"/>); the network's events are all per-ad events.
+/// confirmation and cached (<see cref="PerAdNetwork"/>); the network's events are all per-ad events.
 /// </summary>
 internal sealed class AdMob : IAdMob
 {
@@ -25,25 +24,15 @@ internal sealed class AdMob : IAdMob
     public const string DESTROY_AD = PREFIX + "DestroyAd";
 
     private readonly IMessageBridge _bridge;
-    private readonly ILogger _logger;
-    private readonly Action _destroyer;
-    private readonly string _network;
-    private readonly BridgeAdCache _ads;
-    private readonly IAdDisplayer _displayer;
-    private readonly TimeProvider _time;
+    private readonly PerAdNetwork _ads;
 
     /// <summary>The plugin over the bridge; <paramref name="destroyer"/> is the plugin manager's; loads wait for
     /// their result on <paramref name="time"/>.</summary>
     public AdMob(IMessageBridge bridge, ILogger logger, Action destroyer, TimeProvider time)
     {
-        _time = time;
         _bridge = bridge;
-        _logger = logger;
-        _destroyer = destroyer;
-        _logger.Debug("AdMob: constructor");
-        _network = "ad_mob";
-        _ads = new BridgeAdCache(TAG, DESTROY_AD, bridge, logger);
-        _displayer = MediationManager.Instance.AdDisplayer;
+        logger.Debug("AdMob: constructor");
+        _ads = new PerAdNetwork(TAG, "ad_mob", DESTROY_AD, bridge, logger, destroyer, time);
     }
 
     /// <inheritdoc />
@@ -59,74 +48,28 @@ internal sealed class AdMob : IAdMob
     public void OpenTestSuite() => _bridge.Call(OPEN_TEST_SUITE, string.Empty);
 
     /// <inheritdoc />
-    public IBannerAd? CreateBannerAd(string adId, AdMobBannerAdSize adSize)
-    {
-        _logger.Debug(string.Format(CultureInfo.InvariantCulture, "{0}: {1}: id = {2} size = {3}", TAG,
-            "CreateBannerAd", adId, adSize));
-        switch (_ads.Find(adId, BridgeAdKind.Banner, out var cached))
-        {
-            case BridgeAdCache.Lookup.Found:
-                return cached as IBannerAd;
-            case BridgeAdCache.Lookup.Refused:
-                return null;
-        }
-        var ad = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "AdMobBannerAd", _network, adId,
-            (int)adSize, () => DestroyAd(adId), _time);
-        if (ad == null)
-        {
-            return null;
-        }
-        _ads.Add(adId, BridgeAdKind.Banner, ad);
-        return ad;
-    }
+    public IBannerAd? CreateBannerAd(string adId, AdMobBannerAdSize adSize) =>
+        _ads.CreateBanner(CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "AdMobBannerAd", adId, adSize);
 
     /// <inheritdoc />
     public IFullScreenAd? CreateAppOpenAd(string adId) =>
-        CreateFullScreenAd(CREATE_APP_OPEN_AD, adId, BridgeAdKind.AppOpen, "AdMobAppOpenAd", CloseParsers.Completed);
+        _ads.CreateFullScreen(CREATE_APP_OPEN_AD, adId, BridgeAdKind.AppOpen, "AdMobAppOpenAd", CloseParsers.Completed);
 
     /// <inheritdoc />
     public IFullScreenAd? CreateInterstitialAd(string adId) =>
-        CreateFullScreenAd(CREATE_INTERSTITIAL_AD, adId, BridgeAdKind.Interstitial, "AdMobInterstitialAd",
+        _ads.CreateFullScreen(CREATE_INTERSTITIAL_AD, adId, BridgeAdKind.Interstitial, "AdMobInterstitialAd",
             CloseParsers.Completed);
 
     /// <inheritdoc />
     public IFullScreenAd? CreateRewardedInterstitialAd(string adId) =>
-        CreateFullScreenAd(CREATE_REWARDED_INTERSTITIAL_AD, adId, BridgeAdKind.RewardedInterstitial,
+        _ads.CreateFullScreen(CREATE_REWARDED_INTERSTITIAL_AD, adId, BridgeAdKind.RewardedInterstitial,
             "AdMobRewardedInterstitialAd", CloseParsers.Rewarded);
 
     /// <inheritdoc />
     public IFullScreenAd? CreateRewardedAd(string adId) =>
-        CreateFullScreenAd(CREATE_REWARDED_AD, adId, BridgeAdKind.Rewarded, "AdMobRewardedAd",
+        _ads.CreateFullScreen(CREATE_REWARDED_AD, adId, BridgeAdKind.Rewarded, "AdMobRewardedAd",
             CloseParsers.Rewarded);
 
     /// <summary>Destroys every cached ad and unregisters the plugin.</summary>
-    public void Destroy()
-    {
-        _logger.Debug("AdMob: Destroy");
-        _ads.DestroyAll();
-        _destroyer();
-    }
-
-    private IFullScreenAd? CreateFullScreenAd(string createTag, string adId, BridgeAdKind kind, string prefix,
-        Func<string, AdResult> parser)
-    {
-        _logger.Debug("AdMob: CreateFullScreenAd: id = " + adId);
-        switch (_ads.Find(adId, kind, out var cached))
-        {
-            case BridgeAdCache.Lookup.Found:
-                return cached as IFullScreenAd;
-            case BridgeAdCache.Lookup.Refused:
-                return null;
-        }
-        if (!Utils.ToBool(_bridge.Call(createTag, adId)))
-        {
-            return null;
-        }
-        var ad = new GuardedFullScreenAd(new DefaultFullScreenAd(prefix, _bridge, _logger, _displayer,
-            () => DestroyAd(adId), parser, _network, adId, _time));
-        _ads.Add(adId, kind, ad);
-        return ad;
-    }
-
-    private bool DestroyAd(string adId) => _ads.Destroy(adId);
+    public void Destroy() => _ads.Destroy();
 }

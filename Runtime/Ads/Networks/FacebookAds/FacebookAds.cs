@@ -1,12 +1,11 @@
 using System;
-using System.Globalization;
 using System.Threading.Tasks;
 
 namespace Tamb.Internal;
 
 /// <summary>
 /// The Facebook Audience Network plugin: every ad is a bridge ad object in a guarded ad, made once per ad id on
-/// the layer's confirmation and cached (<see cref="BridgeAdCache"/>); the network's events are all per-ad events.
+/// the layer's confirmation and cached (<see cref="PerAdNetwork"/>); the network's events are all per-ad events.
 /// </summary>
 internal sealed class FacebookAds : IFacebookAds
 {
@@ -23,24 +22,14 @@ internal sealed class FacebookAds : IFacebookAds
     public const string DESTROY_AD = PREFIX + "DestroyAd";
 
     private readonly IMessageBridge _bridge;
-    private readonly ILogger _logger;
-    private readonly Action _destroyer;
-    private readonly string _network;
-    private readonly BridgeAdCache _ads;
-    private readonly IAdDisplayer _displayer;
-    private readonly TimeProvider _time;
+    private readonly PerAdNetwork _ads;
 
     /// <summary>The plugin over the bridge; <paramref name="destroyer"/> is the plugin manager's; loads wait for
     /// their result on <paramref name="time"/>.</summary>
     public FacebookAds(IMessageBridge bridge, ILogger logger, Action destroyer, TimeProvider time)
     {
-        _time = time;
         _bridge = bridge;
-        _logger = logger;
-        _destroyer = destroyer;
-        _network = "facebook_ads";
-        _ads = new BridgeAdCache(TAG, DESTROY_AD, bridge, logger);
-        _displayer = MediationManager.Instance.AdDisplayer;
+        _ads = new PerAdNetwork(TAG, "facebook_ads", DESTROY_AD, bridge, logger, destroyer, time);
     }
 
     /// <inheritdoc />
@@ -56,63 +45,19 @@ internal sealed class FacebookAds : IFacebookAds
     public void ClearTestDevices() => _bridge.Call(CLEAR_TEST_DEVICES, string.Empty);
 
     /// <inheritdoc />
-    public IBannerAd? CreateBannerAd(string adId, FacebookBannerAdSize adSize)
-    {
-        _logger.Debug(string.Format(CultureInfo.InvariantCulture, "{0}: {1}: id = {2} size = {3}", TAG,
-            "CreateBannerAd", adId, adSize));
-        switch (_ads.Find(adId, BridgeAdKind.Banner, out var cached))
-        {
-            case BridgeAdCache.Lookup.Found:
-                return cached as IBannerAd;
-            case BridgeAdCache.Lookup.Refused:
-                return null;
-        }
-        var ad = BridgeBanner.Create(_bridge, _logger, CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "FacebookBannerAd", _network, adId,
-            (int)adSize, () => _ads.Destroy(adId), _time);
-        if (ad == null)
-        {
-            return null;
-        }
-        _ads.Add(adId, BridgeAdKind.Banner, ad);
-        return ad;
-    }
+    public IBannerAd? CreateBannerAd(string adId, FacebookBannerAdSize adSize) =>
+        _ads.CreateBanner(CREATE_BANNER_AD, GET_BANNER_AD_SIZE, "FacebookBannerAd", adId, adSize);
 
     /// <inheritdoc />
     public IFullScreenAd? CreateInterstitialAd(string adId) =>
-        CreateFullScreenAd(CREATE_INTERSTITIAL_AD, adId, BridgeAdKind.Interstitial, "FacebookInterstitialAd",
+        _ads.CreateFullScreen(CREATE_INTERSTITIAL_AD, adId, BridgeAdKind.Interstitial, "FacebookInterstitialAd",
             CloseParsers.Completed);
 
     /// <inheritdoc />
     public IFullScreenAd? CreateRewardedAd(string adId) =>
-        CreateFullScreenAd(CREATE_REWARDED_AD, adId, BridgeAdKind.Rewarded, "FacebookRewardedAd",
+        _ads.CreateFullScreen(CREATE_REWARDED_AD, adId, BridgeAdKind.Rewarded, "FacebookRewardedAd",
             CloseParsers.Rewarded);
 
     /// <summary>Destroys every cached ad and unregisters the plugin.</summary>
-    public void Destroy()
-    {
-        _logger.Debug("FacebookAds: Destroy");
-        _ads.DestroyAll();
-        _destroyer();
-    }
-
-    private IFullScreenAd? CreateFullScreenAd(string createTag, string adId, BridgeAdKind kind, string prefix,
-        Func<string, AdResult> parser)
-    {
-        _logger.Debug("FacebookAds: CreateFullScreenAd: id = " + adId);
-        switch (_ads.Find(adId, kind, out var cached))
-        {
-            case BridgeAdCache.Lookup.Found:
-                return cached as IFullScreenAd;
-            case BridgeAdCache.Lookup.Refused:
-                return null;
-        }
-        if (!Utils.ToBool(_bridge.Call(createTag, adId)))
-        {
-            return null;
-        }
-        var ad = new GuardedFullScreenAd(new DefaultFullScreenAd(prefix, _bridge, _logger, _displayer,
-            () => _ads.Destroy(adId), parser, _network, adId, _time));
-        _ads.Add(adId, kind, ad);
-        return ad;
-    }
+    public void Destroy() => _ads.Destroy();
 }

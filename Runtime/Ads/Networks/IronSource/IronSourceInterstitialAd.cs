@@ -4,9 +4,8 @@ using System.Threading.Tasks;
 namespace Tamb.Internal;
 
 /// <summary>ironSource's one interstitial: loads, shows and answers through the plugin's messages and events.</summary>
-public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFullScreenAd
+public sealed class IronSourceInterstitialAd : PluginLevelFullScreenAd
 {
-    private readonly IAdDisplayer _displayer;
     private readonly IronSource _plugin;
     private readonly string _network;
     private readonly string _adId;
@@ -14,8 +13,8 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
 
     internal IronSourceInterstitialAd(IAdDisplayer displayer, IronSource plugin, string network,
         string adId, TimeProvider time)
+        : base(displayer)
     {
-        _displayer = displayer;
         _plugin = plugin;
         _network = network;
         _adId = adId;
@@ -23,18 +22,15 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
     }
 
     /// <inheritdoc />
-    public Task<AdResult> Show() => _displayer.Show(this, () => _plugin.ShowInterstitialAd(_adId));
+    public override void Destroy() => _plugin.DestroyInterstitialAd(_adId);
 
     /// <inheritdoc />
-    public void Destroy() => _plugin.DestroyInterstitialAd(_adId);
+    public override bool IsLoaded => _plugin.HasInterstitialAd();
 
     /// <inheritdoc />
-    public bool IsLoaded => _plugin.HasInterstitialAd();
+    public override Task<bool> Load() => _loader.Process(_plugin.LoadInterstitialAd);
 
-    /// <inheritdoc />
-    public Task<bool> Load() => _loader.Process(_plugin.LoadInterstitialAd);
-
-    internal void OnLoaded()
+    internal override void OnLoaded()
     {
         if (_loader.IsProcessing)
         {
@@ -42,7 +38,7 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
             var result = new AdLoadResult(_network, true, 0, string.Empty);
             DispatchEvent(o => o.OnLoadResult?.Invoke(result));
         }
-        DispatchEvent(static o => o.OnLoaded?.Invoke());
+        base.OnLoaded();
     }
 
     internal void OnFailedToLoad(AdFailure failure)
@@ -56,21 +52,13 @@ public sealed class IronSourceInterstitialAd : ObserverManager<AdObserver>, IFul
         DispatchEvent(o => o.OnLoadResult?.Invoke(result));
     }
 
+    internal void OnClosed() => Resolve(AdResult.Completed);
+
+    private protected override void SendShow() => _plugin.ShowInterstitialAd(_adId);
+
     private void OnLoadTimedOut()
     {
         var result = new AdLoadResult(_network, false, BoundedLoader.TIMED_OUT_CODE, BoundedLoader.TIMED_OUT_MESSAGE);
         DispatchEvent(o => o.OnLoadResult?.Invoke(result));
-    }
-
-    internal void OnFailedToShow()
-    {
-        _displayer.End(this, AdResult.Failed);
-    }
-
-    internal void OnClicked() => DispatchEvent(static o => o.OnClicked?.Invoke());
-
-    internal void OnClosed()
-    {
-        _displayer.End(this, AdResult.Completed);
     }
 }

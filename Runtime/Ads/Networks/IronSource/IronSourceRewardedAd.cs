@@ -4,16 +4,15 @@ namespace Tamb.Internal;
 
 /// <summary>ironSource's one rewarded ad: the network loads it by itself, so a load only asks whether one is
 /// ready.</summary>
-public sealed class IronSourceRewardedAd : ObserverManager<AdObserver>, IFullScreenAd
+public sealed class IronSourceRewardedAd : PluginLevelFullScreenAd
 {
-    private readonly IAdDisplayer _displayer;
     private readonly IronSource _plugin;
     private readonly string _network;
     private readonly string _adId;
 
     internal IronSourceRewardedAd(IAdDisplayer displayer, IronSource plugin, string network, string adId)
+        : base(displayer)
     {
-        _displayer = displayer;
         _plugin = plugin;
         _network = network;
         _adId = adId;
@@ -23,28 +22,15 @@ public sealed class IronSourceRewardedAd : ObserverManager<AdObserver>, IFullScr
     internal string Network => _network;
 
     /// <inheritdoc />
-    public Task<AdResult> Show() => _displayer.Show(this, () => _plugin.ShowRewardedAd(_adId));
+    public override void Destroy() => _plugin.DestroyRewardedAd(_adId);
 
     /// <inheritdoc />
-    public void Destroy() => _plugin.DestroyRewardedAd(_adId);
+    public override bool IsLoaded => _plugin.HasRewardedAd();
 
     /// <inheritdoc />
-    public bool IsLoaded => _plugin.HasRewardedAd();
+    public override Task<bool> Load() => Task.FromResult(_plugin.HasRewardedAd());
 
-    /// <inheritdoc />
-    public Task<bool> Load() => Task.FromResult(_plugin.HasRewardedAd());
+    internal void OnClosed(bool rewarded) => Resolve(rewarded ? AdResult.Completed : AdResult.Canceled);
 
-    internal void OnLoaded() => DispatchEvent(static o => o.OnLoaded?.Invoke());
-
-    internal void OnFailedToShow()
-    {
-        _displayer.End(this, AdResult.Failed);
-    }
-
-    internal void OnClicked() => DispatchEvent(static o => o.OnClicked?.Invoke());
-
-    internal void OnClosed(bool rewarded)
-    {
-        _displayer.End(this, rewarded ? AdResult.Completed : AdResult.Canceled);
-    }
+    private protected override void SendShow() => _plugin.ShowRewardedAd(_adId);
 }

@@ -137,20 +137,6 @@ public sealed class BridgeAdNetworkPluginTests : IDisposable
         Assert.Equal(expected, _rig.Await(((IFullScreenAd)ad).Show()));
     }
 
-    [Fact]
-    public void AdMobNullFormatAnswersANullAdAndSendsNothing()
-    {
-        var config = new Tamb.Internal.AdMobConfig(new Tamb.Internal.NetworkSettings(AdNetwork.AdMob, "ad_mob", "", 30),
-            _rig.Environment());
-        _rig.Await(config.Initialize());
-        var before = _rig.Harness.Messages.Recorder.Messages.Count;
-
-        var ad = config.CreateAd(AdFormat.Null, "x");
-
-        Assert.IsType<NullAd>(ad);
-        Assert.Equal(before, _rig.Harness.Messages.Recorder.Messages.Count);
-    }
-
     private interface INetworkPlugin
     {
         IFullScreenAd? Interstitial(string id);

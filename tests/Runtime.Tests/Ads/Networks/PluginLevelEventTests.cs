@@ -61,6 +61,28 @@ public sealed class PluginLevelEventTests : IDisposable
             m => m.Tag == "IronSourceBridgeShowInterstitialAd" && m.Message == "first");
     }
 
+    [Theory]
+    [InlineData("Interstitial")]
+    [InlineData("Rewarded")]
+    public void IronSourceClickAndShowFailureReachTheAdOfTheirKind(string kind)
+    {
+        var plugin = PluginManager.CreatePlugin<IIronSource>();
+        _rig.Await(plugin.Initialize("key"));
+        _rig.Run(1);
+        var ad = kind == "Interstitial" ? plugin.CreateInterstitialAd("a") : plugin.CreateRewardedAd("a");
+        var clicks = 0;
+        ad.AddObserver(new AdObserver { OnClicked = () => clicks++ });
+        Assert.True(_rig.Await(ad.Load()));
+        _rig.Harness.Messages.RegisterSync("IronSourceBridgeShow" + kind + "Ad", _ => string.Empty);
+
+        var show = ad.Show();
+        Event("IronSourceBridgeOn" + kind + "AdClicked", "");
+        Event("IronSourceBridgeOn" + kind + "AdFailedToShow", "{\"code\":1,\"message\":\"x\"}");
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(AdResult.Failed, _rig.Await(show));
+    }
+
     [Fact]
     public void IronSourceRewardedLoadAsksWhetherOneIsReadyAndSendsNothing()
     {
