@@ -52,19 +52,6 @@ public sealed partial class LevelScene : Component
     private int _reviveCount;
     private int _levelId;
     private bool _levelLoaded;
-    private PauseReason _pauses;
-
-    /// <summary>The owners of the level's pause.</summary>
-    [Flags]
-    public enum PauseReason
-    {
-        None = 0,
-        Intro = 1,
-        PauseDialog = 2,
-        BoosterShop = 4,
-        ResultDialog = 8,
-        Departure = 16,
-    }
 
     public LevelView LevelView => _levelView;
 
@@ -73,9 +60,6 @@ public sealed partial class LevelScene : Component
 
     /// <summary>Revives on this screen so far.</summary>
     public int ReviveCount => _reviveCount;
-
-    /// <summary>The owners holding the level's pause now.</summary>
-    public PauseReason Pauses => _pauses;
 
     public bool IsPixel => _isPixel;
 
@@ -186,18 +170,6 @@ public sealed partial class LevelScene : Component
                 _audioManager.PlaySound(Audio.Countdown);
             }
         }
-    }
-
-    /// <summary>Takes the level's pause for <paramref name="reason"/>.</summary>
-    public void Hold(PauseReason reason) => SetPauses(_pauses | reason);
-
-    /// <summary>Gives up <paramref name="reason"/>'s hold; the world runs again once no owner holds the pause.</summary>
-    public void Release(PauseReason reason) => SetPauses(_pauses & ~reason);
-
-    private void SetPauses(PauseReason pauses)
-    {
-        _pauses = pauses;
-        _levelView.IsPaused = pauses != PauseReason.None;
     }
 
     private void UpdateStats()

@@ -140,19 +140,4 @@ public sealed class LevelSceneTests
         Assert.True(press.TakenByTarget);
         Assert.True(scene.LevelView.LevelManager.CharacterManager.IsShieldActive);
     }
-
-    [Fact]
-    public void APauseHeldByTwoOwnersRunsTheWorldOnlyWhenBothLetGo()
-    {
-        using var harness = new LevelSceneHarness();
-        var scene = harness.Open(0);
-
-        scene.Hold(LevelScene.PauseReason.BoosterShop);
-        harness.Seconds(2.7f);
-
-        Assert.False(scene.IntroLayer.ActiveSelf);
-        Assert.True(scene.LevelView.IsPaused);
-        scene.Release(LevelScene.PauseReason.BoosterShop);
-        Assert.False(scene.LevelView.IsPaused);
-    }
 }
