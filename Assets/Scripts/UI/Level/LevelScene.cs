@@ -1,4 +1,3 @@
-using System;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -15,15 +14,10 @@ namespace App;
 public sealed partial class LevelScene : Component
 {
     public const string SOURCE_PATH = "Assets/Scripts/UI/LevelScene";
-    private const string TIME_FORMAT = "{0:0}:{1:00}";
-    private const int COUNTDOWN_SECONDS = 10;
-
-    private static readonly Color _timeRed = new(1, 0, 0, 1);
 
     private Canvas _canvas = null!;
     private GameObject _introLayer = null!;
     private UIText _introText = null!;
-    private UIText _timeText = null!;
     private StatsLayer _statsLayer = null!;
     private LevelView _levelView = null!;
     private GameObject _controllerLayer = null!;
@@ -47,8 +41,6 @@ public sealed partial class LevelScene : Component
     private IStoreManager _storeManager = null!;
     private IShopBoosterManager _shopBoosterManager = null!;
     private Engine.Tweening.Tween? _introTween;
-    private int _countDown = -1;
-    private float _elapsed;
     private int _reviveCount;
     private int _levelId;
     private bool _levelLoaded;
@@ -70,8 +62,6 @@ public sealed partial class LevelScene : Component
     public BossStats BossStats => _bossStats;
 
     public StatsLayer StatsLayer => _statsLayer;
-
-    public UIText TimeText => _timeText;
 
     public UIText IntroText => _introText;
 
@@ -149,27 +139,6 @@ public sealed partial class LevelScene : Component
         _introTween?.Kill();
         _introTween = null;
         _analyticsManager?.PopAllScreens();
-    }
-
-    protected override void OnUpdate(float deltaTime)
-    {
-        if (!_levelLoaded)
-        {
-            return;
-        }
-        _elapsed += deltaTime;
-        var previous = _countDown;
-        _countDown = (int)MathF.Floor(_levelView.RemainingTime);
-        _timeText.SetText(TIME_FORMAT, _countDown / 60, _countDown % 60);
-        // Once red the timer stays red, also above 10 s again after a revive.
-        if (_countDown <= COUNTDOWN_SECONDS)
-        {
-            _timeText.Color = _timeRed;
-            if (_countDown != previous && _countDown == COUNTDOWN_SECONDS)
-            {
-                _audioManager.PlaySound(Audio.Countdown);
-            }
-        }
     }
 
     private void UpdateStats()
