@@ -12,10 +12,22 @@ public sealed partial class LevelScene
     public enum PauseReason
     {
         None = 0,
+
+        /// <summary>Held by <see cref="ShowIntro"/> until the title has scaled out (<see cref="EndIntro"/>).</summary>
         Intro = 1,
+
+        /// <summary>Held by <see cref="OnPauseButtonPressed"/> until the pause dialog hides
+        /// (<see cref="OnPauseDialogHidden"/>).</summary>
         PauseDialog = 2,
+
+        /// <summary>Held by <see cref="OnBoosterButtonPressed"/> until the shop hides.</summary>
         BoosterShop = 4,
+
+        /// <summary>Held by <see cref="ShowFailedDialog"/>; given up before a revive and when the shop opened from
+        /// the failed dialog hides (<see cref="OnFailedDialogHidden"/>, <see cref="OnFailedShopHidden"/>).</summary>
         ResultDialog = 8,
+
+        /// <summary>Held by <see cref="Depart"/> and never given up: the screen is being left.</summary>
         Departure = 16,
     }
 
