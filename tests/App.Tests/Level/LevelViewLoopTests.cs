@@ -6,50 +6,8 @@ using Xunit;
 
 namespace App.Tests.Level;
 
-public class LevelViewLoopTests
+public class LevelViewLoopTests : LevelViewRooms
 {
-    private const float FRAME = LevelViewHarness.FRAME;
-
-    // Hero at (1, 1), the exit's soft block at (3, 1), a monster at (2, 2) where a bomb at (2, 1) burns it.
-    private static readonly string[] _corridor =
-    {
-        "######",
-        "#.M..#",
-        "#P.E.#",
-        "######",
-    };
-
-    // The monster is walled in, so only the clock can end the level.
-    private static readonly string[] _walledIn =
-    {
-        "########",
-        "#....#M#",
-        "#P.E.###",
-        "########",
-    };
-
-    private static readonly string[] _bossRoom =
-    {
-        "#########",
-        "#.......#",
-        "#.P.%%%.#",
-        "#...%B%.#",
-        "#...%%%.#",
-        "#########",
-    };
-
-    private static LevelViewHarness Play(string[] rows, float duration = 120, params LevelConfig.Config[] monsters)
-    {
-        var harness = LevelViewHarness.WithMaps(new[]
-        {
-            (TestTileMap.FromRows(rows), LevelViewHarness.LevelFor("level", duration, 0, monsters)),
-        });
-        Assert.True(harness.View.LoadLevel(0));
-        return harness;
-    }
-
-    private static int Frames(float seconds) => (int)MathF.Ceiling(seconds / FRAME - 1e-3f);
-
     [Theory]
     [InlineData(false, 1.0f, "LevelCompleted(EnterDoor)")]
     [InlineData(true, 3.0f, "LevelCompleted(EnterDoor)")]
@@ -114,24 +72,6 @@ public class LevelViewLoopTests
     }
 
     [Fact]
-    public void RunningOutOfTimeFailsOnceAndReportsItAfterThePause()
-    {
-        using var harness = Play(_walledIn, 61);
-        var events = new LevelEventLog(harness);
-
-        harness.Play(Array.Empty<(int, Key[])>(), 61 * 60 + 400,
-            () => harness.View.CurrentState == LevelView.State.Failed);
-        harness.Tick(120);
-
-        Assert.Equal(new[] { "TimeRemaining1Min", "LevelFailing", "LevelFailed(TimeOut)" }, events.Events);
-        Assert.InRange(events.FrameOf("LevelFailed(TimeOut)") - events.FrameOf("LevelFailing"), Frames(2.5f),
-            Frames(2.5f) + 1);
-        Assert.InRange(events.FrameOf("LevelFailing"), 61 * 60 - 2, 61 * 60 + 1);
-        Assert.Null(harness.Hero.Character);
-        Assert.Equal(0, harness.View.RemainingTime);
-    }
-
-    [Fact]
     public void AReviveAfterATimeOutGivesTheFullTimeAgainAndTheLevelRunsOn()
     {
         using var harness = Play(_walledIn, 30);
@@ -165,37 +105,6 @@ public class LevelViewLoopTests
         Assert.Equal(new[] { "LevelFailing", "LevelFailed(Killed)" }, events.Events);
         Assert.InRange(events.FrameOf("LevelFailed(Killed)") - events.FrameOf("LevelFailing"), Frames(2.5f),
             Frames(2.5f) + 1);
-    }
-
-    [Fact]
-    public void ALevelOfAMinuteOrLessRaisesTheOneMinuteEventOnItsFirstUnpausedFrameOnly()
-    {
-        using var harness = Play(_corridor, 60);
-        var events = new LevelEventLog(harness);
-        harness.View.IsPaused = true;
-        harness.Tick(30);
-        Assert.Empty(events.Events);
-        Assert.Equal(60, harness.View.RemainingTime);
-
-        harness.View.IsPaused = false;
-        harness.Tick();
-        Assert.Equal(new[] { "TimeRemaining1Min" }, events.Events);
-        harness.Tick(30);
-        Assert.Single(events.Events);
-    }
-
-    [Fact]
-    public void ClockBoostersAddTenSecondsEachWhileTheyAreHeld()
-    {
-        using var harness = Play(_corridor, 120);
-        var boosters = harness.Hero.BoosterManager;
-
-        boosters.SetStackableBooster(BoosterType.Clock, 2);
-        Assert.Equal(140, harness.View.RemainingTime);
-        harness.Tick(60);
-        Assert.Equal(139, harness.View.RemainingTime, 2);
-        boosters.SetStackableBooster(BoosterType.Clock, 1);
-        Assert.Equal(129, harness.View.RemainingTime, 2);
     }
 
     [Fact]

@@ -5,26 +5,6 @@ public sealed partial class LevelView
     private const float BOSS_COMPLETE_COOLDOWN = 3.0f;
     private const float COMPLETE_COOLDOWN = 1.0f;
     private const float FAIL_COOLDOWN = 2.5f;
-    private const float ONE_MINUTE = 60f;
-    private const float CLOCK_BONUS = 10f;
-
-    /// <summary>The level's time plus 10 s per Clock booster held, less the time played; never below 0.</summary>
-    public float RemainingTime
-    {
-        get
-        {
-            if (_levelConfig == null || _levelManager == null)
-            {
-                return 0;
-            }
-            var clocks = _levelManager.CharacterManager.BoosterManager.GetStackableBooster(BoosterType.Clock);
-            var remaining = _levelConfig.Duration + CLOCK_BONUS * clocks - _elapsed;
-            return remaining > 0 ? remaining : 0;
-        }
-    }
-
-    /// <summary>Seconds played on the level clock.</summary>
-    public float Elapsed => _elapsed;
 
     /// <summary>Brings the level back after a failure: the full time again, a new hero, a short invincibility.</summary>
     public void Revive()
@@ -53,20 +33,7 @@ public sealed partial class LevelView
             return;
         }
         levelManager.ProcessUpdate(delta);
-        if (_state == State.Playing)
-        {
-            _elapsed += delta;
-        }
-        var remaining = RemainingTime;
-        if (remaining <= 0)
-        {
-            levelManager.StateManager.Fail(FailureReason.TimeOut);
-        }
-        if (remaining <= ONE_MINUTE && !_remaining1MinTriggered)
-        {
-            _remaining1MinTriggered = true;
-            Raise(_raiseTimeRemaining1Min);
-        }
+        AdvanceClock(delta, levelManager);
         if (_state == State.Completing || _state == State.Failing)
         {
             _endCooldown -= delta;

@@ -32,9 +32,7 @@ public sealed partial class LevelView : Component
     private ILevelConfig? _levelConfig;
     private bool _hasBosses;
     private MonsterSkin _bossSkin;
-    private float _elapsed;
     private float _endCooldown;
-    private bool _remaining1MinTriggered;
     private IShopBoosterManager? _shopBoosterManager;
     private ILevelService? _levelService;
     private DefaultLevelManager? _levelManager;

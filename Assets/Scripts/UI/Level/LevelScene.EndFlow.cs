@@ -176,24 +176,6 @@ public sealed partial class LevelScene
         _levelView.Revive();
     }
 
-    private void OnPauseDialogHidden(PauseDialog.Result result)
-    {
-        Release(PauseReason.PauseDialog);
-        switch (result)
-        {
-            case PauseDialog.Result.Continue:
-                break;
-            case PauseDialog.Result.Restart:
-                TryPlayLevel(_level);
-                break;
-            case PauseDialog.Result.GoToMenu:
-                GoToMenuScene();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(result), result, "Unknown pause dialog result");
-        }
-    }
-
     private void TryPlayLevel(int level)
     {
         if (_storeManager.GetBalance(StoreItemId.Gold) < Constant.PLAY_COST)

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Tweening;
 using Engine.UI;
-using Tamb;
 
 namespace App;
 
@@ -47,42 +46,6 @@ public sealed partial class LevelScene
             .AppendInterval(INTRO_HOLD_TIME)
             .Append(rect.TweenScale(Vector2.Zero, INTRO_SCALE_TIME).SetEase(Ease.InBack))
             .AppendCallback(EndIntro);
-    }
-
-    /// <summary>The pause button: the pause dialog over the paused level.</summary>
-    public void OnPauseButtonPressed()
-    {
-        if (!Press("pause"))
-        {
-            return;
-        }
-        Utils.NoAwait(async () =>
-        {
-            Hold(PauseReason.PauseDialog);
-            var dialog = await PauseDialog.Show(_canvas);
-            dialog.DidHideCallback = OnPauseDialogHidden;
-        });
-    }
-
-    /// <summary>The booster button: the shop on its booster tab over the paused level; what was bought enters the
-    /// level when it closes.</summary>
-    public void OnBoosterButtonPressed()
-    {
-        if (!Press("booster"))
-        {
-            return;
-        }
-        Hold(PauseReason.BoosterShop);
-        Utils.NoAwait(async () =>
-        {
-            var dialog = await ShopDialog.Show(_canvas);
-            dialog.ShowTab(ShopDialog.TabType.Booster);
-            dialog.DidHideCallback = () =>
-            {
-                _levelView.ApplyShopBooster();
-                Release(PauseReason.BoosterShop);
-            };
-        });
     }
 
     private void EndIntro()

@@ -1,4 +1,3 @@
-using System;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -15,15 +14,10 @@ namespace App;
 public sealed partial class LevelScene : Component
 {
     public const string SOURCE_PATH = "Assets/Scripts/UI/LevelScene";
-    private const string TIME_FORMAT = "{0:0}:{1:00}";
-    private const int COUNTDOWN_SECONDS = 10;
-
-    private static readonly Color _timeRed = new(1, 0, 0, 1);
 
     private Canvas _canvas = null!;
     private GameObject _introLayer = null!;
     private UIText _introText = null!;
-    private UIText _timeText = null!;
     private StatsLayer _statsLayer = null!;
     private LevelView _levelView = null!;
     private GameObject _controllerLayer = null!;
@@ -47,24 +41,9 @@ public sealed partial class LevelScene : Component
     private IStoreManager _storeManager = null!;
     private IShopBoosterManager _shopBoosterManager = null!;
     private Engine.Tweening.Tween? _introTween;
-    private int _countDown = -1;
-    private float _elapsed;
     private int _reviveCount;
     private int _levelId;
     private bool _levelLoaded;
-    private PauseReason _pauses;
-
-    /// <summary>The owners of the level's pause.</summary>
-    [Flags]
-    public enum PauseReason
-    {
-        None = 0,
-        Intro = 1,
-        PauseDialog = 2,
-        BoosterShop = 4,
-        ResultDialog = 8,
-        Departure = 16,
-    }
 
     public LevelView LevelView => _levelView;
 
@@ -73,9 +52,6 @@ public sealed partial class LevelScene : Component
 
     /// <summary>Revives on this screen so far.</summary>
     public int ReviveCount => _reviveCount;
-
-    /// <summary>The owners holding the level's pause now.</summary>
-    public PauseReason Pauses => _pauses;
 
     public bool IsPixel => _isPixel;
 
@@ -86,8 +62,6 @@ public sealed partial class LevelScene : Component
     public BossStats BossStats => _bossStats;
 
     public StatsLayer StatsLayer => _statsLayer;
-
-    public UIText TimeText => _timeText;
 
     public UIText IntroText => _introText;
 
@@ -165,39 +139,6 @@ public sealed partial class LevelScene : Component
         _introTween?.Kill();
         _introTween = null;
         _analyticsManager?.PopAllScreens();
-    }
-
-    protected override void OnUpdate(float deltaTime)
-    {
-        if (!_levelLoaded)
-        {
-            return;
-        }
-        _elapsed += deltaTime;
-        var previous = _countDown;
-        _countDown = (int)MathF.Floor(_levelView.RemainingTime);
-        _timeText.SetText(TIME_FORMAT, _countDown / 60, _countDown % 60);
-        // Once red the timer stays red, also above 10 s again after a revive.
-        if (_countDown <= COUNTDOWN_SECONDS)
-        {
-            _timeText.Color = _timeRed;
-            if (_countDown != previous && _countDown == COUNTDOWN_SECONDS)
-            {
-                _audioManager.PlaySound(Audio.Countdown);
-            }
-        }
-    }
-
-    /// <summary>Takes the level's pause for <paramref name="reason"/>.</summary>
-    public void Hold(PauseReason reason) => SetPauses(_pauses | reason);
-
-    /// <summary>Gives up <paramref name="reason"/>'s hold; the world runs again once no owner holds the pause.</summary>
-    public void Release(PauseReason reason) => SetPauses(_pauses & ~reason);
-
-    private void SetPauses(PauseReason pauses)
-    {
-        _pauses = pauses;
-        _levelView.IsPaused = pauses != PauseReason.None;
     }
 
     private void UpdateStats()

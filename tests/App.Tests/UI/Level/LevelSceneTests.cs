@@ -1,5 +1,4 @@
 using System.Linq;
-using Engine.Rendering;
 using TestSupport;
 using TestSupport.Level;
 using Xunit;
@@ -78,27 +77,6 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
-    public void TheTimerTurnsRedAtTenSecondsOnceAndStaysRedAfterARevive()
-    {
-        using var harness = new LevelSceneHarness();
-        var scene = harness.Open(0, intro: false);
-        var duration = harness.Configs[0]!.Duration;
-        harness.Seconds(duration - 11.5f);
-        Assert.Equal(Color.White, scene.TimeText.Color);
-
-        harness.Seconds(2f);
-
-        Assert.Equal(new Color(1, 0, 0, 1), scene.TimeText.Color);
-        Assert.Equal(1, harness.Audio.SoundCount(Audio.Countdown));
-        harness.Seconds(1f);
-        Assert.Equal(1, harness.Audio.SoundCount(Audio.Countdown));
-        scene.LevelView.Revive();
-        harness.Tick();
-        Assert.True(scene.LevelView.RemainingTime > 11, $"{scene.LevelView.RemainingTime} s left after the revive");
-        Assert.Equal(new Color(1, 0, 0, 1), scene.TimeText.Color);
-    }
-
-    [Fact]
     public void TheShieldAndPassThroughButtonsCountTheStackAndTheBoughtBoosters()
     {
         using var harness = new LevelSceneHarness();
@@ -133,20 +111,5 @@ public sealed class LevelSceneTests
 
         Assert.True(press.TakenByTarget);
         Assert.True(scene.LevelView.LevelManager.CharacterManager.IsShieldActive);
-    }
-
-    [Fact]
-    public void APauseHeldByTwoOwnersRunsTheWorldOnlyWhenBothLetGo()
-    {
-        using var harness = new LevelSceneHarness();
-        var scene = harness.Open(0);
-
-        scene.Hold(LevelScene.PauseReason.BoosterShop);
-        harness.Seconds(2.7f);
-
-        Assert.False(scene.IntroLayer.ActiveSelf);
-        Assert.True(scene.LevelView.IsPaused);
-        scene.Release(LevelScene.PauseReason.BoosterShop);
-        Assert.False(scene.LevelView.IsPaused);
     }
 }
