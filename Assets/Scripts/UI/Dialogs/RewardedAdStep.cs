@@ -12,8 +12,9 @@ namespace App;
 /// faults); a failed ad shows the facade's message in an info dialog and grants nothing.
 /// <para>Who grants the reward: the earned action of the one who asked, inside the screen or dialog, as soon as the
 /// ad has answered: the menu's free gems, the skin slots, the shop's rows, the not-enough dialog and the completed
-/// level's doubled reward. The failed level's revive (and the time-out dialog's ad) grants nothing there: the dialog
-/// closes with its result, and the level screen adds the hearts and revives once the dialog has closed.</para>
+/// level's doubled reward. The failed level's revive is the exception: its dialog grants nothing and only closes with
+/// its result, and the level screen adds the hearts and revives once the dialog has closed (the time-out dialog, which
+/// no screen shows, likewise only closes).</para>
 /// </summary>
 public sealed class RewardedAdStep
 {
