@@ -22,18 +22,21 @@ public abstract class DialogBase : Component
     public const float ANIMATION_TIME = 0.25f;
     public const float OPENING_SCALE = 0.01f;
 
+    private readonly RewardedAdStep _rewardedAd = new();
     private bool _initialized;
     private bool _active;
-    private bool _busy;
 
     /// <summary>The canvas the dialog was shown on; dialogs opened from this one are shown on it.</summary>
     public Canvas? Canvas { get; protected set; }
 
     /// <summary>Whether presses are taken: fully open and not waiting for an ad.</summary>
-    public bool IsActive => _active && !_busy;
+    public bool IsActive => _active && !IsBusy;
 
     /// <summary>Whether a rewarded ad started from this dialog has not answered yet.</summary>
-    public bool IsBusy => _busy;
+    public bool IsBusy => _rewardedAd.IsRunning;
+
+    /// <summary>The dialog's rewarded-ad step, which its layers run their ads on too.</summary>
+    internal RewardedAdStep RewardedAd => _rewardedAd;
 
     /// <summary>The panel the open and close animations scale; set by the template.</summary>
     protected UIRect? DialogLayer { get; set; }
@@ -159,28 +162,16 @@ public abstract class DialogBase : Component
     /// canvas while the ad runs; <paramref name="earned"/> runs only when the ad was earned and the dialog is still
     /// open; a failed ad is reported in an info dialog and the dialog stays open. The overlay goes and the dialog
     /// takes presses again also when the facade faults.</summary>
-    protected void ShowRewardedAd(Action earned)
-    {
-        _busy = true;
-        Utils.NoAwait(async () =>
+    protected void ShowRewardedAd(Action earned) => _rewardedAd.Run(
+        () => Canvas ?? throw new InvalidOperationException(GameObject.Name + " was not shown on a canvas"),
+        AdsManager,
+        () =>
         {
-            bool ok;
-            try
-            {
-                var canvas = Canvas ?? throw new InvalidOperationException(GameObject.Name + " was not shown on a canvas");
-                var ads = AdsManager ?? throw new InvalidOperationException(GameObject.Name + " has no ads facade");
-                ok = await RewardedAdStep.Run(canvas, ads);
-            }
-            finally
-            {
-                _busy = false;
-            }
-            if (ok && _active && !GameObject.IsDestroyed)
+            if (_active && !GameObject.IsDestroyed)
             {
                 earned();
             }
         });
-    }
 
     private bool Press(string button, bool soundFirst, string memberName, string sourceFilePath, int sourceLineNumber)
     {
@@ -188,16 +179,8 @@ public abstract class DialogBase : Component
         {
             return false;
         }
-        LogManager?.Log("", memberName, sourceFilePath, sourceLineNumber);
-        if (soundFirst)
-        {
-            AudioManager?.PlaySound(Audio.Click);
-        }
-        AnalyticsManager?.LogEvent(new ClickEvent { Button = button });
-        if (!soundFirst)
-        {
-            AudioManager?.PlaySound(Audio.Click);
-        }
+        PressStep.Run(LogManager, AnalyticsManager, AudioManager, button, soundFirst, memberName, sourceFilePath,
+            sourceLineNumber);
         return true;
     }
 }

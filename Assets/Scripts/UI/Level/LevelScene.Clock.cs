@@ -33,7 +33,7 @@ public sealed partial class LevelScene
             _timeText.Color = _timeRed;
             if (_countDown != previous && _countDown == COUNTDOWN_SECONDS)
             {
-                _audioManager.PlaySound(Audio.Countdown);
+                AudioManager.PlaySound(Audio.Countdown);
             }
         }
     }

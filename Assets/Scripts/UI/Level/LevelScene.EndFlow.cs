@@ -12,7 +12,7 @@ public sealed partial class LevelScene
         {
             return;
         }
-        _analyticsManager.LogEvent(new PlayCompleteEvent
+        AnalyticsManager.LogEvent(new PlayCompleteEvent
         {
             Level = _level,
             Duration = (int)(_elapsed * 1000),
@@ -20,8 +20,8 @@ public sealed partial class LevelScene
             ReviveCount = _reviveCount,
             Reason = reason == CompleteReason.EnterDoor ? "enter_door" : "kill_all_monsters",
         });
-        _analyticsManager.LogEvent(string.Format(CultureInfo.InvariantCulture, "conversion_play_complete_{0}", _level));
-        _audioManager.PlaySound(Audio.LevelCompleted);
+        AnalyticsManager.LogEvent(string.Format(CultureInfo.InvariantCulture, "conversion_play_complete_{0}", _level));
+        AudioManager.PlaySound(Audio.LevelCompleted);
         // Progress never goes past the last configured level.
         var last = Math.Max(0, _levelView.LevelCount - 1);
         _levelService.MaxLevel = Math.Min(Math.Max(_levelService.MaxLevel, _level + 1), last);
@@ -57,7 +57,7 @@ public sealed partial class LevelScene
             PlayNext();
             return;
         }
-        _audioManager.PlayMusic(Audio.TransitionTheme);
+        AudioManager.PlayMusic(Audio.TransitionTheme);
         _themeTransition.GameObject.SetActive(true);
         _themeTransition.Show(_levelView.BossSkin, () =>
         {
@@ -79,7 +79,7 @@ public sealed partial class LevelScene
 
     private void FailLevel(FailureReason reason)
     {
-        _analyticsManager.LogEvent(new PlayFailEvent
+        AnalyticsManager.LogEvent(new PlayFailEvent
         {
             Level = _level,
             Duration = (int)(_elapsed * 1000),
@@ -87,8 +87,8 @@ public sealed partial class LevelScene
             ReviveCount = _reviveCount,
             Reason = reason == FailureReason.Killed ? "killed" : "time_out",
         });
-        _analyticsManager.LogEvent(string.Format(CultureInfo.InvariantCulture, "conversion_play_fail_{0}", _level));
-        _audioManager.PlaySound(Audio.LevelFailed);
+        AnalyticsManager.LogEvent(string.Format(CultureInfo.InvariantCulture, "conversion_play_fail_{0}", _level));
+        AudioManager.PlaySound(Audio.LevelFailed);
         ShowFailedDialog();
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -15,11 +14,11 @@ public sealed partial class LevelScene
     {
         Initialize();
         _level = level;
-        LogCall("", SOURCE_PATH);
+        LogCall();
         _levelId = _levelService.CurrentLevelId;
         _levelService.CurrentLevelId = _levelId + 1;
-        _analyticsManager.LogEvent(new PlayStartEvent { Level = level, LevelId = _levelId });
-        _analyticsManager.LogEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+        AnalyticsManager.LogEvent(new PlayStartEvent { Level = level, LevelId = _levelId });
+        AnalyticsManager.LogEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "conversion_play_start_{0}", level));
         _levelView.LoadLevel(level);
         _elapsed = 0;
@@ -66,22 +65,4 @@ public sealed partial class LevelScene
         var name = _bossStats.Name;
         return name.Length > 0 ? name : _bossStats.NameOf(_levelView.BossSkin);
     }
-
-    // A screen button's press: ignored while a departure runs or a dialog holds the level; else the log line, the
-    // click event and the click sound.
-    private bool Press(string button, [CallerMemberName] string member = "")
-    {
-        if (_departing || (_pauses & (PauseReason.PauseDialog | PauseReason.BoosterShop | PauseReason.ResultDialog)) != 0)
-        {
-            return false;
-        }
-        LogCall(member, SOURCE_PATH);
-        _analyticsManager.LogEvent(new ClickEvent { Button = button });
-        _audioManager.PlaySound(Audio.Click);
-        return true;
-    }
-
-    private void LogCall(string member, string path, [CallerMemberName] string caller = "",
-        [CallerLineNumber] int line = 0) =>
-        _logManager.Log("", member.Length > 0 ? member : caller, path, line);
 }

@@ -17,7 +17,7 @@ public sealed partial class LevelScene
 
     private void GoToLevel(int level) => Depart(async leaving =>
     {
-        var scene = await _sceneLoader.LoadScene<LevelScene>(GameScreens.LEVEL_PIXEL);
+        var scene = await SceneLoader.LoadScene<LevelScene>(GameScreens.LEVEL_PIXEL);
         scene.LoadLevel(level);
         scene.ShowIntro();
     });
@@ -29,7 +29,7 @@ public sealed partial class LevelScene
     private string BackScreen() => _levelService.MaxLevel != 0 ? GameScreens.MAP : GameScreens.MENU;
 
     // The menu and the map are loaded by name; their controllers are not needed here.
-    private Task LoadOther(string screen) => _sceneLoader.LoadScene<Component>(screen);
+    private Task LoadOther(string screen) => SceneLoader.LoadScene<Component>(screen);
 
     // One departure per screen: from its start the level's events are ignored and the world stays paused. Fade in,
     // an interstitial when the level left has index 1 or more, the load, fade out. A departure that fails is logged

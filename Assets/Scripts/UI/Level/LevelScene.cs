@@ -11,7 +11,7 @@ namespace App;
 /// departure from the screen. The world runs only while no owner (intro, pause dialog, booster shop, result dialog,
 /// departure) holds the level's pause.
 /// </summary>
-public sealed partial class LevelScene : Component
+public sealed partial class LevelScene : ScreenBase
 {
     public const string SOURCE_PATH = "Assets/Scripts/UI/LevelScene";
 
@@ -28,14 +28,9 @@ public sealed partial class LevelScene : Component
     private ButtonControllerView _throughSoftBlockButton = null!;
     private BossStats _bossStats = null!;
     private BossThemeTransition _themeTransition = null!;
-    private bool _initialized;
     private bool _isPixel;
     private int _level;
     private IAdsManager _adsManager = null!;
-    private IAnalyticsManager _analyticsManager = null!;
-    private IAudioManager _audioManager = null!;
-    private ILogManager _logManager = null!;
-    private ISceneLoader _sceneLoader = null!;
     private ObserverHandle _handle = null!;
     private ILevelService _levelService = null!;
     private IStoreManager _storeManager = null!;
@@ -79,18 +74,17 @@ public sealed partial class LevelScene : Component
 
     public Joystick Joystick => _joystick;
 
-    private void Initialize()
+    /// <summary>Whether the screen's buttons are ignored now: while a departure runs or a dialog holds the
+    /// level.</summary>
+    public override bool IsBusy => base.IsBusy || _departing ||
+        (_pauses & (PauseReason.PauseDialog | PauseReason.BoosterShop | PauseReason.ResultDialog)) != 0;
+
+    protected override string SourcePath => SOURCE_PATH;
+
+    protected override void ResolveServices()
     {
-        if (_initialized)
-        {
-            return;
-        }
-        _initialized = true;
+        base.ResolveServices();
         _adsManager = ServiceLocator.Resolve<IAdsManager>();
-        _analyticsManager = ServiceLocator.Resolve<IAnalyticsManager>();
-        _audioManager = ServiceLocator.Resolve<IAudioManager>();
-        _logManager = ServiceLocator.Resolve<ILogManager>();
-        _sceneLoader = ServiceLocator.Resolve<ISceneLoader>();
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
         _levelService = ServiceLocator.Resolve<ILevelService>();
         _shopBoosterManager = ServiceLocator.Resolve<IShopBoosterManager>();
@@ -101,7 +95,7 @@ public sealed partial class LevelScene : Component
     protected override void OnCreate()
     {
         Initialize();
-        _analyticsManager.PushScreen("level_scene");
+        AnalyticsManager.PushScreen("level_scene");
         // The level's physics has no gravity and advances only in the entity manager's steps.
         _bombButton.IsCounterVisible = false;
         _handle.Bind(_levelView.ObserverManager).AddObserver(new LevelObserver
@@ -138,7 +132,7 @@ public sealed partial class LevelScene : Component
         _handle?.Clear();
         _introTween?.Kill();
         _introTween = null;
-        _analyticsManager?.PopAllScreens();
+        AnalyticsManager?.PopAllScreens();
     }
 
     private void UpdateStats()

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Engine.Core;
 using Tamb;
 
 namespace App;
@@ -10,31 +9,22 @@ namespace App;
 /// intro; the menu button returns to the menu. The map never opens a level outside its buttons, and while one of its
 /// screen changes runs every press is ignored.
 /// </summary>
-public sealed partial class MapScene : Component
+public sealed partial class MapScene : ScreenBase
 {
     private readonly List<LevelButton> _levelButtons = new();
-    private readonly ScreenFlow _flow = new();
-    private bool _initialized;
-    private IAnalyticsManager? _analyticsManager;
-    private IAudioManager? _audioManager;
-    private ISceneLoader? _sceneLoader;
-    private ILevelService? _levelService;
+    private ILevelService _levelService = null!;
 
     /// <summary>The level buttons in level order.</summary>
     public IReadOnlyList<LevelButton> LevelButtons => _levelButtons;
 
-    /// <summary>Whether a screen change runs and presses are ignored.</summary>
-    public bool IsBusy => _flow.IsRunning;
+    protected override string SourcePath => "Assets/Scripts/UI/MapScene";
 
     public void OnMenuButtonPressed()
     {
-        if (_flow.IsRunning)
+        if (PressSoundOnly())
         {
-            return;
+            StartFlow(() => ScreenChange.Run(() => SceneLoader.LoadScene<MenuScene>(GameScreens.MENU), Back));
         }
-        Initialize();
-        _audioManager!.PlaySound(Audio.Click);
-        _flow.TryStart(() => ScreenChange.Run(() => _sceneLoader!.LoadScene<MenuScene>(GameScreens.MENU), Back));
     }
 
     /// <summary>Opens the level screen at <paramref name="level"/> behind the fade; false, and nothing happens, for
@@ -46,15 +36,15 @@ public sealed partial class MapScene : Component
             return false;
         }
         Initialize();
-        return _flow.TryStart(() =>
-            ScreenChange.Run(() => ScreenChange.OpenLevel(_sceneLoader!, GameScreens.LEVEL, level), Back));
+        return StartFlow(() =>
+            ScreenChange.Run(() => ScreenChange.OpenLevel(SceneLoader, GameScreens.LEVEL, level), Back));
     }
 
     protected override void OnCreate()
     {
         Initialize();
-        _analyticsManager!.PushScreen("map_scene");
-        var maxLevel = _levelService!.MaxLevel;
+        AnalyticsManager.PushScreen("map_scene");
+        var maxLevel = _levelService.MaxLevel;
         for (var i = 0; i < _levelButtons.Count; i++)
         {
             var button = _levelButtons[i];
@@ -65,28 +55,15 @@ public sealed partial class MapScene : Component
         }
     }
 
-    protected override void OnDestroyed() => _analyticsManager?.PopAllScreens();
+    protected override void OnDestroyed() => AnalyticsManager?.PopAllScreens();
 
-    private System.Threading.Tasks.Task Back() => ScreenChange.Reload(_sceneLoader!, GameScreens.MAP);
-
-    private void OnLevelPressed(int level)
+    protected override void ResolveServices()
     {
-        if (!_flow.IsRunning)
-        {
-            GoToLevel(level);
-        }
-    }
-
-    private void Initialize()
-    {
-        if (_initialized)
-        {
-            return;
-        }
-        _initialized = true;
-        _analyticsManager = ServiceLocator.Resolve<IAnalyticsManager>();
-        _audioManager = ServiceLocator.Resolve<IAudioManager>();
-        _sceneLoader = ServiceLocator.Resolve<ISceneLoader>();
+        base.ResolveServices();
         _levelService = ServiceLocator.Resolve<ILevelService>();
     }
+
+    private System.Threading.Tasks.Task Back() => ScreenChange.Reload(SceneLoader, GameScreens.MAP);
+
+    private void OnLevelPressed(int level) => GoToLevel(level);
 }

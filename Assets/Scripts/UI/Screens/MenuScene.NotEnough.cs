@@ -8,7 +8,7 @@ public sealed partial class MenuScene
 {
     /// <summary>The not-enough-gold notice: the shop's gold tab on "go to shop", the reward notice after a watched
     /// ad, nothing on close (unless a flow runs).</summary>
-    public bool ShowNotEnoughCoin() => _flow.TryStart(async () =>
+    public bool ShowNotEnoughCoin() => StartFlow(async () =>
     {
         var dialog = await NotEnoughDialog.Show(RequireCanvas());
         dialog.Type = NotEnoughDialog.DialogType.NotEnoughCoin;

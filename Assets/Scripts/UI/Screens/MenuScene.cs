@@ -1,8 +1,6 @@
 using System;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Threading.Tasks;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
@@ -13,42 +11,35 @@ namespace App;
 /// <summary>
 /// The menu screen: the balances with shortcuts into the shop, the pulsing play button that leads to the level map
 /// (or into the first level while none is completed), the skin screen, the shop tabs, the settings and a free-gems
-/// rewarded ad. Every press logs, sends its click event and plays the click sound; while one of the screen's flows
-/// runs (a screen change, a dialog opening, the ad) every button is ignored.
+/// rewarded ad. Every press takes the screens' press step (log line, click event, click sound); while one of the
+/// screen's flows (a screen change, a dialog opening) or the ad runs every button is ignored.
 /// </summary>
-public sealed partial class MenuScene : Component
+public sealed partial class MenuScene : ScreenBase
 {
     public const string SOURCE_PATH = "Assets/Scripts/UI/MenuScene";
     public const int FREE_GEMS_BONUS = Constant.FREE_GEMS_BONUS;
     public const float PULSE_SCALE = 0.9f;
     public const float PULSE_TIME = 1f;
 
-    private readonly ScreenFlow _flow = new();
     private Canvas? _canvas;
     private GoldBar? _goldBar;
     private GemBar? _gemBar;
     private UIRect? _playButtonLayer;
-    private bool _initialized;
-    private IAdsManager? _adsManager;
-    private IAnalyticsManager? _analyticsManager;
-    private IAudioManager? _audioManager;
-    private ILogManager? _logManager;
-    private ISceneLoader? _sceneLoader;
-    private ILevelService? _levelService;
-    private IStoreManager? _storeManager;
+    private IAdsManager _adsManager = null!;
+    private ILevelService _levelService = null!;
+    private IStoreManager _storeManager = null!;
     private Tween? _playButtonAnimation;
 
     /// <summary>The canvas dialogs are shown on.</summary>
     public Canvas? Canvas => _canvas;
 
-    /// <summary>Whether a flow runs and the buttons are ignored.</summary>
-    public bool IsBusy => _flow.IsRunning;
+    protected override string SourcePath => SOURCE_PATH;
 
     public void OnSettingsButtonPressed()
     {
         if (Press("settings"))
         {
-            _flow.TryStart(() => SettingsDialog.Show(RequireCanvas()));
+            StartFlow(() => SettingsDialog.Show(RequireCanvas()));
         }
     }
 
@@ -58,7 +49,8 @@ public sealed partial class MenuScene : Component
     {
         if (Press("free_gems"))
         {
-            _flow.TryStart(ShowFreeGemsAd);
+            ShowRewardedAd(RequireCanvas, _adsManager,
+                () => _storeManager.AddBalance(StoreItemId.Gem, FREE_GEMS_BONUS));
         }
     }
 
@@ -68,7 +60,7 @@ public sealed partial class MenuScene : Component
     {
         if (Press("booster"))
         {
-            _flow.TryStart(() => ShowShop(ShopDialog.TabType.Booster));
+            StartFlow(() => ShowShop(ShopDialog.TabType.Booster));
         }
     }
 
@@ -76,7 +68,7 @@ public sealed partial class MenuScene : Component
     {
         if (Press("heroes"))
         {
-            _flow.TryStart(GoToSkinScene);
+            StartFlow(GoToSkinScene);
         }
     }
 
@@ -86,7 +78,7 @@ public sealed partial class MenuScene : Component
     {
         if (Press("stage"))
         {
-            _flow.TryStart(GoToMapOrFirstLevel);
+            StartFlow(GoToMapOrFirstLevel);
         }
     }
 
@@ -94,7 +86,7 @@ public sealed partial class MenuScene : Component
     {
         if (Press("shop"))
         {
-            _flow.TryStart(() => ShowShop(ShopDialog.TabType.Gem));
+            StartFlow(() => ShowShop(ShopDialog.TabType.Gem));
         }
     }
 
@@ -104,30 +96,30 @@ public sealed partial class MenuScene : Component
     public void AddGold(int amount)
     {
         Initialize();
-        _storeManager!.AddBalance(StoreItemId.Gold, amount);
+        _storeManager.AddBalance(StoreItemId.Gold, amount);
     }
 
     /// <summary>Goes to the level map behind the fade (unless a flow runs).</summary>
     public bool GoToMapScene()
     {
         Initialize();
-        return _flow.TryStart(() => ScreenChange.Run(() => _sceneLoader!.LoadScene<MapScene>(GameScreens.MAP), Back));
+        return StartFlow(() => ScreenChange.Run(() => SceneLoader.LoadScene<MapScene>(GameScreens.MAP), Back));
     }
 
     protected override void OnCreate()
     {
         Initialize();
-        _analyticsManager!.PushScreen("menu_scene");
-        _audioManager!.PlayMusic(Audio.Menu);
+        AnalyticsManager.PushScreen("menu_scene");
+        AudioManager.PlayMusic(Audio.Menu);
         if (_goldBar != null)
         {
             _goldBar.GameObject.SetActive(true);
-            _goldBar.PlusPressedCallback = () => _flow.TryStart(() => ShowShop(ShopDialog.TabType.Gold));
+            _goldBar.PlusPressedCallback = () => StartFlow(() => ShowShop(ShopDialog.TabType.Gold));
         }
         if (_gemBar != null)
         {
             _gemBar.GameObject.SetActive(true);
-            _gemBar.PlusPressedCallback = () => _flow.TryStart(() => ShowShop(ShopDialog.TabType.Gem));
+            _gemBar.PlusPressedCallback = () => StartFlow(() => ShowShop(ShopDialog.TabType.Gem));
         }
         if (_playButtonLayer != null)
         {
@@ -145,38 +137,15 @@ public sealed partial class MenuScene : Component
     {
         _playButtonAnimation?.Kill(complete: true);
         _playButtonAnimation = null;
-        _analyticsManager?.PopAllScreens();
+        AnalyticsManager?.PopAllScreens();
     }
 
-    private void Initialize()
+    protected override void ResolveServices()
     {
-        if (_initialized)
-        {
-            return;
-        }
-        _initialized = true;
+        base.ResolveServices();
         _adsManager = ServiceLocator.Resolve<IAdsManager>();
-        _analyticsManager = ServiceLocator.Resolve<IAnalyticsManager>();
-        _audioManager = ServiceLocator.Resolve<IAudioManager>();
-        _logManager = ServiceLocator.Resolve<ILogManager>();
-        _sceneLoader = ServiceLocator.Resolve<ISceneLoader>();
         _levelService = ServiceLocator.Resolve<ILevelService>();
         _storeManager = ServiceLocator.Resolve<IStoreManager>();
-    }
-
-    // The common steps of every button; false (and nothing happens) while a flow runs.
-    private bool Press(string button, [CallerMemberName] string memberName = "",
-        [CallerLineNumber] int sourceLineNumber = 0)
-    {
-        if (_flow.IsRunning)
-        {
-            return false;
-        }
-        Initialize();
-        _logManager!.Log("", memberName, SOURCE_PATH, sourceLineNumber);
-        _analyticsManager!.LogEvent(new ClickEvent { Button = button });
-        _audioManager!.PlaySound(Audio.Click);
-        return true;
     }
 
     private Canvas RequireCanvas() =>
@@ -188,43 +157,21 @@ public sealed partial class MenuScene : Component
         dialog.ShowTab(tab);
     }
 
-    private async Task ShowFreeGemsAd()
-    {
-        var canvas = RequireCanvas();
-        var block = await BlockDialog.Show(canvas);
-        (bool Ok, string? Message) result;
-        try
-        {
-            result = await _adsManager!.ShowRewardedAd();
-        }
-        finally
-        {
-            block.Hide();
-        }
-        if (result.Ok)
-        {
-            _storeManager!.AddBalance(StoreItemId.Gem, FREE_GEMS_BONUS);
-            return;
-        }
-        var info = await InfoDialog.Show(canvas);
-        info.Content = result.Message;
-    }
-
     private Task GoToSkinScene() => ScreenChange.Run(async () =>
     {
-        var skins = await _sceneLoader!.LoadScene<SkinScene>(GameScreens.SKIN);
+        var skins = await SceneLoader.LoadScene<SkinScene>(GameScreens.SKIN);
         skins.ShowTab(SkinScene.TabType.Hero);
     }, Back);
 
     private Task GoToMapOrFirstLevel() => ScreenChange.Run(async () =>
     {
-        if (_levelService!.MaxLevel != 0)
+        if (_levelService.MaxLevel != 0)
         {
-            await _sceneLoader!.LoadScene<MapScene>(GameScreens.MAP);
+            await SceneLoader.LoadScene<MapScene>(GameScreens.MAP);
             return;
         }
-        await ScreenChange.OpenLevel(_sceneLoader!, GameScreens.LEVEL, 0);
+        await ScreenChange.OpenLevel(SceneLoader, GameScreens.LEVEL, 0);
     }, Back);
 
-    private Task Back() => ScreenChange.Reload(_sceneLoader!, GameScreens.MENU);
+    private Task Back() => ScreenChange.Reload(SceneLoader, GameScreens.MENU);
 }

@@ -6,7 +6,7 @@ using Tamb;
 namespace App;
 
 /// <summary>
-/// A screen's running flow: at most one at a time, so a second press while a fade, a screen load or an ad runs does
+/// A screen's running flow: at most one at a time, so a second press while a fade, a screen load or a dialog opens does
 /// nothing. A flow that faults is logged (message, then stack trace) and frees the screen for the next press.
 /// </summary>
 public sealed class ScreenFlow

@@ -21,13 +21,16 @@ public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, 
     private IStoreManager? _storeManager;
     private IAdsManager? _adsManager;
     private TItem? _selectedSkin;
-    private bool _adRunning;
 
     /// <summary>The slots in order.</summary>
     public IReadOnlyList<TItem> Items => _items;
 
     /// <summary>The canvas the busy overlay and messages are shown on.</summary>
     public Canvas? Canvas { get => _canvas; set => _canvas = value; }
+
+    /// <summary>The rewarded-ad step the slots' ads run on (the screen hands over its own); while it runs the slots
+    /// ignore their presses.</summary>
+    public RewardedAdStep RewardedAd { get; set; } = new();
 
     /// <summary>The equipped slot; a new one is marked equipped and the previous one no longer.</summary>
     public TItem? SelectedSkin
@@ -118,7 +121,7 @@ public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, 
 
     private void Buy(TSkin skin, TItem item)
     {
-        if (_adRunning || item.IsOwned || _storeManager!.GetBalance(StoreItemId.Gem) < item.Cost)
+        if (RewardedAd.IsRunning || item.IsOwned || _storeManager!.GetBalance(StoreItemId.Gem) < item.Cost)
         {
             return;
         }
@@ -131,51 +134,21 @@ public abstract class SkinLayer<TSkin, TItem> : Component where TSkin : struct, 
         item.IsOwned = true;
     }
 
-    private void WatchAd(TSkin skin, TItem item)
+    private void WatchAd(TSkin skin, TItem item) => RewardedAd.Run(RequireCanvas, _adsManager, () =>
     {
-        if (_adRunning)
-        {
-            return;
-        }
-        _adRunning = true;
-        Utils.NoAwait(async () =>
-        {
-            try
-            {
-                var canvas = _canvas ?? throw new InvalidOperationException("The skin layer has no canvas");
-                var block = await BlockDialog.Show(canvas);
-                (bool Ok, string? Message) result;
-                try
-                {
-                    result = await _adsManager!.ShowRewardedAd();
-                }
-                finally
-                {
-                    block.Hide();
-                }
-                if (result.Ok)
-                {
-                    SetOwned(skin, true);
-                    item.IsOwned = true;
-                    return;
-                }
-                var info = await InfoDialog.Show(canvas);
-                info.Content = result.Message;
-            }
-            finally
-            {
-                _adRunning = false;
-            }
-        });
-    }
+        SetOwned(skin, true);
+        item.IsOwned = true;
+    });
 
     private void Equip(TSkin skin, TItem item)
     {
-        if (_adRunning)
+        if (RewardedAd.IsRunning)
         {
             return;
         }
         CurrentSkin = skin;
         SelectedSkin = item;
     }
+
+    private Canvas RequireCanvas() => _canvas ?? throw new InvalidOperationException("The skin layer has no canvas");
 }

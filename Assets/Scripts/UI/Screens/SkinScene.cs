@@ -4,16 +4,16 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
-using Tamb;
 
 namespace App;
 
 /// <summary>
 /// The skin screen: the "HERO" and "BOMB" tabs, each a layer of skin slots to buy with gems, unlock with an ad and
 /// equip, and the menu button back to the menu (a plain screen load, without the fade; when it fails the skin
-/// screen is built again on the same tab).
+/// screen is built again on the same tab). Both layers run their ads on the screen's rewarded-ad step: one at a time,
+/// and the menu button is ignored while one runs.
 /// </summary>
-public sealed class SkinScene : Component
+public sealed class SkinScene : ScreenBase
 {
     public static readonly Vector2 LAYER_SIZE = new(1200, 576);
     public static readonly Vector2 LAYER_POSITION = new(0, 64);
@@ -23,10 +23,7 @@ public sealed class SkinScene : Component
 
     private readonly List<SkinTabItem> _tabItems = new();
     private readonly List<GameObject> _layerShop = new();
-    private readonly ScreenFlow _flow = new();
     private Canvas? _canvas;
-    private bool _initialized;
-    private ISceneLoader? _sceneLoader;
     private TabType _selectedTab;
 
     public enum TabType
@@ -52,6 +49,8 @@ public sealed class SkinScene : Component
 
     public IReadOnlyList<SkinTabItem> TabItems => _tabItems;
 
+    protected override string SourcePath => "Assets/Scripts/UI/SkinScene";
+
     /// <summary>The slot position of slot <paramref name="index"/> in a layer: four a row, two rows.</summary>
     public static Vector2 SlotPosition(int index) =>
         new(-441 + index % 4 * 294, -140 + index / 4 * 292);
@@ -65,8 +64,10 @@ public sealed class SkinScene : Component
         var hero = world.Engine == null ? null : SkeletonData.Load(world.Engine.Assets, ScreenArt.HERO_SKELETON);
         var heroes = SkinHeroLayer.Build(node, hero);
         heroes.Canvas = canvas;
+        heroes.RewardedAd = scene.RewardedAd;
         var bombs = SkinBombLayer.Build(node);
         bombs.Canvas = canvas;
+        bombs.RewardedAd = scene.RewardedAd;
         scene._layerShop.Add(heroes.GameObject);
         scene._layerShop.Add(bombs.GameObject);
         scene._tabItems.Add(SkinTabItem.Build(node, "TabHero", new Vector2(-130, -310)));
@@ -88,17 +89,17 @@ public sealed class SkinScene : Component
     public void OnBtnMenuClicked()
     {
         Initialize();
-        _flow.TryStart(async () =>
+        StartFlow(async () =>
         {
             try
             {
-                await _sceneLoader!.LoadScene<MenuScene>(GameScreens.MENU);
+                await SceneLoader.LoadScene<MenuScene>(GameScreens.MENU);
             }
             catch (Exception e)
             {
                 // The failed load has destroyed this screen already: build it again.
                 ScreenFlow.LogError(e);
-                var again = await _sceneLoader!.LoadScene<SkinScene>(GameScreens.SKIN);
+                var again = await SceneLoader.LoadScene<SkinScene>(GameScreens.SKIN);
                 again.ShowTab(_selectedTab);
             }
         });
@@ -119,15 +120,6 @@ public sealed class SkinScene : Component
         if (tab.TabType != _selectedTab)
         {
             SelectedTab = tab.TabType;
-        }
-    }
-
-    private void Initialize()
-    {
-        if (!_initialized)
-        {
-            _initialized = true;
-            _sceneLoader = ServiceLocator.Resolve<ISceneLoader>();
         }
     }
 

@@ -1,7 +1,6 @@
 using System;
 using Engine.Core;
 using Engine.Rendering;
-using Tamb;
 
 namespace App;
 
@@ -11,8 +10,8 @@ public sealed partial class ShopDialog
     /// dialogs on <see cref="Canvas"/>, which the shop sets when it is shown.</summary>
     public abstract partial class ShopLayer : Component
     {
+        private readonly RewardedAdStep _ownRewardedAd = new();
         private bool _initialized;
-        private bool _adFlowRunning;
 
         /// <summary>The canvas on which the layer opens its dialogs.</summary>
         public Canvas? Canvas { get; set; }
@@ -37,51 +36,13 @@ public sealed partial class ShopDialog
         public virtual void SetActive(bool active) => GameObject.SetActive(active);
 
         /// <summary>The rewarded-ad flow of a row, on the layer's canvas: busy overlay, ad, overlay removed, then
-        /// <paramref name="earned"/> or the facade's message. One flow runs at a time across the shop's layers: a
-        /// press while one runs (also before its overlay is shown) does nothing.</summary>
-        protected void StartRewardedAd(IAdsManager ads, Action earned)
-        {
-            if (IsAdFlowRunning)
-            {
-                return;
-            }
-            IsAdFlowRunning = true;
-            Utils.NoAwait(async () =>
-            {
-                bool ok;
-                try
-                {
-                    ok = await RewardedAdStep.Run(RequireCanvas(), ads);
-                }
-                finally
-                {
-                    IsAdFlowRunning = false;
-                }
-                if (ok)
-                {
-                    earned();
-                }
-            });
-        }
+        /// <paramref name="earned"/> or the facade's message. One flow runs at a time across the shop's layers (they
+        /// run on the shop's step): a press while one runs (also before its overlay is shown) does nothing.</summary>
+        protected void StartRewardedAd(IAdsManager ads, Action earned) =>
+            (ShopDialog?.RewardedAd ?? _ownRewardedAd).Run(RequireCanvas, ads, earned);
 
         /// <summary>The layer's canvas; a flow started before the shop was shown fails here.</summary>
         protected Canvas RequireCanvas() =>
             Canvas ?? throw new InvalidOperationException(GameObject.Name + " has no canvas");
-
-        private bool IsAdFlowRunning
-        {
-            get => ShopDialog?.IsAdFlowRunning ?? _adFlowRunning;
-            set
-            {
-                if (ShopDialog != null)
-                {
-                    ShopDialog.IsAdFlowRunning = value;
-                }
-                else
-                {
-                    _adFlowRunning = value;
-                }
-            }
-        }
     }
 }

@@ -69,9 +69,6 @@ public sealed partial class ShopDialog : DialogBase
 
     internal GemBar? GemBar => _gemBar;
 
-    /// <summary>Whether a rewarded-ad flow of one of the layers has not ended yet; one runs at a time.</summary>
-    internal bool IsAdFlowRunning { get; set; }
-
     protected override string? ScreenName => null;
 
     /// <summary>Instantiates the shop under <paramref name="canvas"/>, which becomes the canvas of its layers.</summary>
