@@ -12,7 +12,7 @@ namespace Benchmarks;
 /// --scale [W H N]: the level against its peer by map size and monsters. --open [--each] [--jit]: level opens
 /// through the game's start-up (a fresh process each time for the first; --jit lists what the first open compiles);
 /// --cold-open: the first open with nothing compiled ahead.
-/// --soak: the busy level alone for a long run (to attach a profiler).
+/// --soak [W H N]: the busy level alone for a long run (to attach a profiler).
 /// </summary>
 public static class Program
 {
@@ -53,9 +53,18 @@ public static class Program
         {
             return AllocationProbe.Run();
         }
-        if (Array.IndexOf(args, "--soak") >= 0)
+        var soak = Array.IndexOf(args, "--soak");
+        if (soak >= 0)
         {
-            QuickRun.Soak(SOAK_STEPS);
+            // --soak W H N: a level of that size and crowd.
+            if (args.Length > soak + 3)
+            {
+                QuickRun.Soak(SOAK_STEPS, int.Parse(args[soak + 1]), int.Parse(args[soak + 2]), int.Parse(args[soak + 3]));
+            }
+            else
+            {
+                QuickRun.Soak(SOAK_STEPS);
+            }
             return 0;
         }
         // Reports go beside the binaries, out of the source tree.

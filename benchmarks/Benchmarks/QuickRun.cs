@@ -57,9 +57,10 @@ public static class QuickRun
     }
 
     /// <summary>The busy level alone for <paramref name="steps"/> fixed steps.</summary>
-    public static void Soak(int steps)
+    public static void Soak(int steps, int width = BusyLevel.WIDTH, int height = BusyLevel.HEIGHT,
+        int monsters = BusyLevel.MONSTER_COUNT)
     {
-        using var level = new BusyLevel();
+        using var level = new BusyLevel(3000, width, height, monsters);
         var ticks = Time(steps, level.Step);
         Console.WriteLine("soak: " + Micros(ticks, steps).ToString("0.00") + " us/step over " + steps + " steps; " +
             level.Describe());

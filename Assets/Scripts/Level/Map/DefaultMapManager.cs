@@ -10,7 +10,7 @@ public sealed partial class DefaultMapManager : IMapManager
     private const float DEPTH_PER_ROW = 0.01f;
 
     private readonly ILevelManager _levelManager;
-    private readonly Dictionary<(int X, int Y), (TileType Type, Entity? Entity)> _tiles = new();
+    private readonly TileGrid _tiles = new();
     private readonly HashSet<(int X, int Y)> _bossWalls = new();
     private readonly Action<Bomb> _initializeBomb;
     private readonly Action<Block> _initializeBlock;
@@ -60,16 +60,16 @@ public sealed partial class DefaultMapManager : IMapManager
     {
         if (type.HasValue)
         {
-            _tiles[(x, y)] = (type.Value, entity);
+            _tiles.Set(x, y, type.Value, entity);
         }
         else
         {
-            _tiles.Remove((x, y));
+            _tiles.Remove(x, y);
         }
     }
 
     public (TileType Type, Entity? Entity)? GetTile(int x, int y) =>
-        _tiles.TryGetValue((x, y), out var tile) ? tile : null;
+        _tiles.TryGetValue(x, y, out var tile) ? tile : null;
 
     public Entity AddExit(int x, int y, TileType type)
     {
@@ -81,7 +81,7 @@ public sealed partial class DefaultMapManager : IMapManager
 
     public bool AddBomb(int x, int y, int length, ICharacterManager owner)
     {
-        if (_tiles.ContainsKey((x, y)))
+        if (_tiles.Contains(x, y))
         {
             return false;
         }
@@ -142,7 +142,7 @@ public sealed partial class DefaultMapManager : IMapManager
         {
             for (var y = 0; y < Height; y++)
             {
-                if (_tiles.ContainsKey((x, y)) || Contains(excludedPositions, x, y))
+                if (_tiles.Contains(x, y) || Contains(excludedPositions, x, y))
                 {
                     continue;
                 }
