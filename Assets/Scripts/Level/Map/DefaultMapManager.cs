@@ -56,8 +56,11 @@ public sealed partial class DefaultMapManager : IMapManager
 
     public int Height { get; set; }
 
+    public int Version { get; private set; }
+
     public void SetTile(int x, int y, TileType? type, Entity? entity)
     {
+        Version++;
         if (type.HasValue)
         {
             _tiles.Set(x, y, type.Value, entity);
@@ -169,9 +172,14 @@ public sealed partial class DefaultMapManager : IMapManager
     {
         _tiles.Clear();
         _bossWalls.Clear();
+        Version++;
     }
 
-    public void SetBossWall(int x, int y) => _bossWalls.Add((x, y));
+    public void SetBossWall(int x, int y)
+    {
+        _bossWalls.Add((x, y));
+        Version++;
+    }
 
     public bool IsBossWall(int x, int y) => _bossWalls.Contains((x, y));
 
