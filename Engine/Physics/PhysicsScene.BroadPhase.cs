@@ -3,8 +3,8 @@ using System;
 namespace Engine.Physics;
 
 // Static boxes never touch each other in a step, so only movers (dynamic and kinematic) look for partners: among
-// themselves through the mover grid, against the statics through a uniform grid that is built again only when
-// a static box appears, leaves or moves.
+// themselves through a sweep (or the mover grid), against the statics through a uniform grid that is built again
+// only when a static box appears, leaves or moves.
 public sealed partial class PhysicsScene
 {
     // The grid cell is one unit (a level cell) unless the statics spread too far for this many cells.

@@ -105,7 +105,7 @@ public sealed partial class PhysicsScene : Component
             {
                 RefreshAfterPush();
             }
-            BuildMoverGrid();
+            PrepareMoverPairs();
             FindPairs();
             Diff();
             Dispatch();
