@@ -14,11 +14,10 @@ public sealed partial class PhysicsScene
 
     private int[] _sweepOrder = new int[64];
     private int[] _sweepMovers = new int[64];
+    private SweepBox[] _sweepBoxes = new SweepBox[64];
     private float[] _sweepKeys = new float[64];
     private float[] _sweepLow = new float[64];
-    private float[] _sweepHigh = new float[64];
-    private float[] _sweepCrossLow = new float[64];
-    private float[] _sweepCrossHigh = new float[64];
+    private SweepBox[] _sweepSorted = new SweepBox[64];
     private int _sweepCount;
     private bool _sweepOnY;
     private int _gridStepsLeft;
@@ -50,8 +49,9 @@ public sealed partial class PhysicsScene
         }
     }
 
-    // Lists the movers whose boxes can overlap anything (no bound is NaN) by their low edge on the sweep axis. The
-    // last step's order is the start when the same movers are listed on the same axis.
+    // Lists the movers whose boxes can overlap anything (no bound is NaN) by their low edge on the sweep axis, the
+    // axis the centres spread further along (changed only when the other spreads clearly further, as changing costs a
+    // full sort). The last step's order is the start when the same movers are listed on the same axis.
     private void SortSweep()
     {
         var count = _moverCount;
@@ -59,15 +59,37 @@ public sealed partial class PhysicsScene
         {
             var size = Math.Max(count, _sweepOrder.Length * 2);
             _sweepOrder = new int[size];
+            _sweepBoxes = new SweepBox[size];
             _sweepKeys = new float[size];
             _sweepLow = new float[size];
-            _sweepHigh = new float[size];
-            _sweepCrossLow = new float[size];
-            _sweepCrossHigh = new float[size];
+            _sweepSorted = new SweepBox[size];
             Array.Resize(ref _sweepMovers, size);
             _sweepCount = -1;
         }
-        var onY = SpreadsMoreAlongY();
+        // One pass over the slots: the boxes, packed, and how far their centres spread.
+        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+        var boxes = _sweepBoxes;
+        for (var k = 0; k < count; k++)
+        {
+            ref var s = ref _states[_movers[k]];
+            ref var box = ref boxes[k];
+            box.MinX = s.MinX;
+            box.MinY = s.MinY;
+            box.MaxX = s.MaxX;
+            box.MaxY = s.MaxY;
+            var x = s.MinX + s.MaxX;
+            var y = s.MinY + s.MaxY;
+            if (float.IsFinite(x) && float.IsFinite(y))
+            {
+                minX = MathF.Min(minX, x);
+                maxX = MathF.Max(maxX, x);
+                minY = MathF.Min(minY, y);
+                maxY = MathF.Max(maxY, y);
+            }
+        }
+        var alongX = maxX - minX;
+        var alongY = maxY - minY;
+        var onY = _sweepOnY ? alongY * 1.125f >= alongX : alongY > alongX * 1.125f;
         var same = _sweepCount == count && onY == _sweepOnY;
         for (var k = 0; same && k < count; k++)
         {
@@ -75,14 +97,16 @@ public sealed partial class PhysicsScene
         }
         _sweepOnY = onY;
         _sweepCount = count;
-        // Keys read once; boxes with a NaN bound go last and are not swept.
+        // Boxes with a NaN bound overlap nothing: they go last and are not swept.
+        var keys = _sweepKeys;
         for (var k = 0; k < count; k++)
         {
-            ref var s = ref _states[_movers[k]];
-            _sweepKeys[k] = SweepKey(ref s);
+            ref var box = ref boxes[k];
+            keys[k] = float.IsNaN(box.MinX) || float.IsNaN(box.MaxX) || float.IsNaN(box.MinY) || float.IsNaN(box.MaxY)
+                ? float.PositiveInfinity
+                : onY ? box.MinY : box.MinX;
         }
         var order = _sweepOrder;
-        var keys = _sweepKeys;
         if (!same)
         {
             Array.Copy(_movers, _sweepMovers, count);
@@ -113,42 +137,13 @@ public sealed partial class PhysicsScene
         }
     }
 
-    // The low edge on the sweep axis, or +infinity for a box that overlaps nothing (a bound is NaN).
-    private float SweepKey(ref ColliderState s)
-    {
-        if (float.IsNaN(s.MinX) || float.IsNaN(s.MaxX) || float.IsNaN(s.MinY) || float.IsNaN(s.MaxY))
-        {
-            return float.PositiveInfinity;
-        }
-        return _sweepOnY ? s.MinY : s.MinX;
-    }
-
-    // Whether the movers' centres spread further along y than along x (finite boxes only).
-    private bool SpreadsMoreAlongY()
-    {
-        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
-        for (var k = 0; k < _moverCount; k++)
-        {
-            ref var s = ref _states[_movers[k]];
-            var x = s.MinX + s.MaxX;
-            var y = s.MinY + s.MaxY;
-            if (float.IsFinite(x) && float.IsFinite(y))
-            {
-                minX = MathF.Min(minX, x);
-                maxX = MathF.Max(maxX, x);
-                minY = MathF.Min(minY, y);
-                maxY = MathF.Max(maxY, y);
-            }
-        }
-        return maxY - minY > maxX - minX;
-    }
-
     // Tests each mover against those after it in the order that start before it ends; returns the candidates tested.
     private long SweepPairs()
     {
         var count = _sweepCount;
         var order = _sweepOrder;
         var onY = _sweepOnY;
+        var sorted = _sweepSorted;
         var swept = 0;
         for (var i = 0; i < count; i++)
         {
@@ -157,32 +152,41 @@ public sealed partial class PhysicsScene
             {
                 break;
             }
-            ref var s = ref _states[_movers[order[i]]];
-            _sweepLow[i] = onY ? s.MinY : s.MinX;
-            _sweepHigh[i] = onY ? s.MaxY : s.MaxX;
-            _sweepCrossLow[i] = onY ? s.MinX : s.MinY;
-            _sweepCrossHigh[i] = onY ? s.MaxX : s.MaxY;
+            ref var box = ref _sweepBoxes[order[i]];
+            ref var to = ref sorted[i];
+            // Low and High along the sweep axis, CrossLow and CrossHigh across it.
+            to.MinX = onY ? box.MinY : box.MinX;
+            to.MaxX = onY ? box.MaxY : box.MaxX;
+            to.MinY = onY ? box.MinX : box.MinY;
+            to.MaxY = onY ? box.MaxX : box.MaxY;
             swept++;
         }
         long tests = 0;
-        var low = _sweepLow;
-        var high = _sweepHigh;
-        var crossLow = _sweepCrossLow;
-        var crossHigh = _sweepCrossHigh;
         for (var i = 0; i < swept; i++)
         {
-            var end = high[i];
-            var aLow = crossLow[i];
-            var aHigh = crossHigh[i];
-            for (var j = i + 1; j < swept && low[j] < end; j++)
+            ref var a = ref sorted[i];
+            var end = a.MaxX;
+            var aLow = a.MinY;
+            var aHigh = a.MaxY;
+            for (var j = i + 1; j < swept && sorted[j].MinX < end; j++)
             {
                 tests++;
-                if (crossLow[j] < aHigh && aLow < crossHigh[j])
+                ref var b = ref sorted[j];
+                if (b.MinY < aHigh && aLow < b.MaxY)
                 {
                     TryAddPair(ref _states[_movers[order[i]]], ref _states[_movers[order[j]]]);
                 }
             }
         }
         return tests;
+    }
+
+    // A mover's box as the sweep reads it.
+    private struct SweepBox
+    {
+        public float MinX;
+        public float MinY;
+        public float MaxX;
+        public float MaxY;
     }
 }
