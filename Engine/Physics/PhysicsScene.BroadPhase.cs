@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Physics;
 
@@ -310,10 +311,13 @@ public sealed partial class PhysicsScene
         _extraStatics[_extraCount++] = slot;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int CellX(float x) => ClampCell((x - _gridOriginX) * _gridInverseCell, _gridColumns);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int CellY(float y) => ClampCell((y - _gridOriginY) * _gridInverseCell, _gridRows);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int ClampCell(float position, int count)
     {
         var cell = MathF.Floor(position);
