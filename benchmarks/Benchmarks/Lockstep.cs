@@ -69,14 +69,17 @@ public sealed class Lockstep : System.IDisposable
 
     /// <summary>
     /// Runs the steps untimed, noting after each the object pairs in contact on every side; returns the three
-    /// censuses (level, tuned, plain) and the pairs per step the level and the tuned peer did not share.
+    /// censuses (level, tuned, plain) and the pairs per step the level and the tuned peer did not share, and the two
+    /// peers.
     /// </summary>
-    public (PairCensus Level, PairCensus Peer, PairCensus PlainPeer, double Differing) Census(int steps)
+    public (PairCensus Level, PairCensus Peer, PairCensus PlainPeer, double Differing, double PeersDiffering) Census(
+        int steps)
     {
         var level = new PairCensus();
         var peer = new PairCensus(level);
         var plain = new PairCensus(level);
         long differing = 0;
+        long peersDiffering = 0;
         for (var i = 0; i < steps; i++)
         {
             Level.Step();
@@ -91,8 +94,9 @@ public sealed class Lockstep : System.IDisposable
             PlainPeer.CollectSensorPairs(plain);
             plain.EndStep();
             differing += level.Difference(peer);
+            peersDiffering += peer.Difference(plain);
         }
-        return (level, peer, plain, differing / (double)steps);
+        return (level, peer, plain, differing / (double)steps, peersDiffering / (double)steps);
     }
 
     public void Dispose() => Level.Dispose();
