@@ -1,10 +1,11 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Physics;
 
 // Static boxes never touch each other in a step, so only movers (dynamic and kinematic) look for partners: among
-// themselves through the mover grid, against the statics through a uniform grid that is built again only when
-// a static box appears, leaves or moves.
+// themselves through a sweep (or the mover grid), against the statics through a uniform grid that is built again
+// only when a static box appears, leaves or moves.
 public sealed partial class PhysicsScene
 {
     // The grid cell is one unit (a level cell) unless the statics spread too far for this many cells.
@@ -21,7 +22,11 @@ public sealed partial class PhysicsScene
     private const int NOT_IN_GRID = -1;
     private const int IN_EXTRA = -2;
 
-    // Statics that appeared or moved since the grid was built are kept in a list that every query tests, up to
+    // Room left in each cell of a build for statics that come later (a fire, a block put back, a bomb).
+    private const int CELL_ROOM = 2;
+
+    // Statics that appeared or moved since the grid was built go into the cells their box covers while each has room
+    // left; the others are kept in a list that every query tests, up to
     // this many (more when the statics far outnumber the movers, so that a big map is not built again for every
     // few blocks that come); then the grid is built again.
     private const int MAX_EXTRA = 8;
@@ -167,7 +172,7 @@ public sealed partial class PhysicsScene
             {
                 for (var c = 0; c < cells; c++)
                 {
-                    _cellStart[c + 1] += _cellStart[c];
+                    _cellStart[c + 1] += _cellStart[c] + CELL_ROOM;
                 }
                 if (_cellItems.Length < _cellStart[cells])
                 {
@@ -209,6 +214,87 @@ public sealed partial class PhysicsScene
         _wideStatics[_wideCount++] = slot;
     }
 
+    // Enters a static whose box is new or changed in the cells it covers when each has room left, else in the list
+    // every query tests. Entries it had in other cells stay until the next build: a query finds it there only as a
+    // candidate, whose overlap is tested.
+    private void PlaceStatic(int slot)
+    {
+        ref var s = ref _states[slot];
+        if (!_gridDirty && _gridColumns > 0 && GridSpan(ref s, out var loX, out var loY, out var hiX, out var hiY))
+        {
+            var x0 = CellX(loX);
+            var x1 = CellX(hiX);
+            var y0 = CellY(loY);
+            var y1 = CellY(hiY);
+            if ((x1 - x0 + 1) * (y1 - y0 + 1) <= MAX_CELLS_PER_BOX && HasRoom(x0, y0, x1, y1))
+            {
+                for (var y = y0; y <= y1; y++)
+                {
+                    for (var x = x0; x <= x1; x++)
+                    {
+                        var cell = y * _gridColumns + x;
+                        _cellItems[_cellFill[cell]++] = slot;
+                    }
+                }
+                s.GridBuild = _gridBuild;
+                return;
+            }
+        }
+        MoveToExtra(slot);
+    }
+
+    private bool HasRoom(int x0, int y0, int x1, int y1)
+    {
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var cell = y * _gridColumns + x;
+                if (_cellFill[cell] == _cellStart[cell + 1])
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    // A static in the grid leaves: its entries in the cells of its box make room for others.
+    private void TakeOutOfGrid(int slot)
+    {
+        ref var s = ref _states[slot];
+        if (s.GridBuild != _gridBuild || _gridColumns == 0 ||
+            !GridSpan(ref s, out var loX, out var loY, out var hiX, out var hiY))
+        {
+            return;
+        }
+        var x0 = CellX(loX);
+        var x1 = CellX(hiX);
+        var y0 = CellY(loY);
+        var y1 = CellY(hiY);
+        if ((x1 - x0 + 1) * (y1 - y0 + 1) > MAX_CELLS_PER_BOX)
+        {
+            return;
+        }
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var cell = y * _gridColumns + x;
+                var last = _cellFill[cell] - 1;
+                for (var c = _cellStart[cell]; c <= last; c++)
+                {
+                    if (_cellItems[c] == slot)
+                    {
+                        _cellItems[c] = _cellItems[last];
+                        _cellFill[cell] = last;
+                        break;
+                    }
+                }
+            }
+        }
+    }
+
     // Takes a static whose box is new or changed out of the grid into the list every query tests.
     private void MoveToExtra(int slot)
     {
@@ -225,10 +311,13 @@ public sealed partial class PhysicsScene
         _extraStatics[_extraCount++] = slot;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int CellX(float x) => ClampCell((x - _gridOriginX) * _gridInverseCell, _gridColumns);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int CellY(float y) => ClampCell((y - _gridOriginY) * _gridInverseCell, _gridRows);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int ClampCell(float position, int count)
     {
         var cell = MathF.Floor(position);
@@ -289,7 +378,7 @@ public sealed partial class PhysicsScene
             var row = y * _gridColumns;
             for (var x = x0; x <= x1; x++)
             {
-                var end = _cellStart[row + x + 1];
+                var end = _cellFill[row + x];
                 for (var c = _cellStart[row + x]; c < end; c++)
                 {
                     var slot = _cellItems[c];

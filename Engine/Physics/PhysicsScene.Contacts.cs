@@ -23,7 +23,7 @@ public sealed partial class PhysicsScene
     private void FindPairs()
     {
         _current.Clear();
-        FindMoverPairs();
+        FindMoverPairsOfStep();
         for (var k = 0; k < _moverCount; k++)
         {
             ref var a = ref _states[_movers[k]];

@@ -2,10 +2,11 @@ using System;
 
 namespace Engine.Physics;
 
-// Movers meet each other through a hashed uniform grid built again each step from their boxes. Each mover is entered
-// in the cells its box covers and a pair is tested only in the first cell the two share, so a crowd costs the pairs
-// it holds rather than the square of its size, and the cost does not grow with the map. Movers too big or too far
-// out for the grid are kept apart and tested against every other mover.
+// While the sweep gives way (PhysicsScene.MoverSweep.cs), movers meet each other through a hashed uniform grid built
+// again each step from their boxes. Each mover is entered in the cells its box covers and a pair is tested only in
+// the first cell the two share, so a crowd costs the pairs it holds rather than the square of its size, and the cost
+// does not grow with the map. Movers too big or too far out for the grid are kept apart and tested against every
+// other mover.
 public sealed partial class PhysicsScene
 {
     // A mover spanning more cells than this is kept apart.

@@ -48,6 +48,7 @@ public sealed partial class PhysicsScene
                 s.Holding = false;
                 s.Transform.Release();
             }
+            TakeOutOfGrid(collider.SlotIndex);
             s.GridBuild = NOT_IN_GRID;
             // Passes skip dead slots: no full pass is due until they are dropped.
             _deadCount++;

@@ -105,7 +105,7 @@ public sealed partial class PhysicsScene : Component
             {
                 RefreshAfterPush();
             }
-            BuildMoverGrid();
+            PrepareMoverPairs();
             FindPairs();
             Diff();
             Dispatch();
@@ -310,11 +310,11 @@ public sealed partial class PhysicsScene : Component
                 s.WorldVersion = worldVersion;
                 transform.GetComputedWorld(out var position, out var scale);
                 s.Collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
-                MoveToExtra(i);
+                PlaceStatic(i);
             }
             else if (s.GridBuild == NOT_IN_GRID)
             {
-                MoveToExtra(i);
+                PlaceStatic(i);
             }
             if (s.Body != null)
             {
@@ -367,7 +367,7 @@ public sealed partial class PhysicsScene : Component
                 s.WorldVersion = worldVersion;
                 s.Transform.GetComputedWorld(out var position, out var scale);
                 s.Collider.ComputeBounds(position, scale, out s.MinX, out s.MinY, out s.MaxX, out s.MaxY);
-                MoveToExtra(slot);
+                PlaceStatic(slot);
             }
         }
         if (_extraCount > MaxExtra())

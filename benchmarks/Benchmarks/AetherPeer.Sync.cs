@@ -45,6 +45,7 @@ public sealed partial class AetherPeer
         if (_hero.Kind != Kind.Hero)
         {
             _hero.Kind = Kind.Hero;
+            _hero.Object = hero.Character?.GameObject;
             _hero.Layer = layer;
             _adds.Add(_hero);
         }
@@ -75,6 +76,7 @@ public sealed partial class AetherPeer
             {
                 item = _spare.Count > 0 ? _spare.Pop() : new Tracked();
                 item.Entity = entity;
+                item.Object = entity.GameObject;
                 item.Kind = kind;
                 item.Layer = layer;
                 item.Body = null;
@@ -102,7 +104,7 @@ public sealed partial class AetherPeer
         _tracked.Remove(item.Entity!);
         if (item.Body != null)
         {
-            _removes.Add(item.Body);
+            _removes.Add(new Removed(item.Body, item.Solid, item.Kind));
         }
         else
         {
@@ -112,9 +114,12 @@ public sealed partial class AetherPeer
         _spare.Push(item);
     }
 
+    private readonly record struct Removed(Body Body, Fixture? Solid, Kind Kind);
+
     private sealed class Tracked
     {
         public Entity? Entity;
+        public object? Object;
         public Kind Kind = (Kind)(-1);
         public int Layer;
         public int Seen;

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using App;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -17,6 +18,13 @@ namespace Benchmarks;
 /// level's table says and a sensor. Every sensor counts its contacts that began or ended, as a trigger listener is
 /// told: the pairs the level tracks.
 /// </summary>
+/// <remarks>
+/// Tuned as a user who knows Aether would set it up: every sensor collides only with the sensors of the other
+/// trigger entities (a monster's sensor never meets a block, whose pairs the level's dispatchers skip), continuous
+/// collision is off (no body is fast enough to tunnel through a cell in a step), and a body that leaves is disabled and
+/// kept for the next one of its kind instead of removed and built again. Untuned, it is the plain set-up: sensors
+/// meet everything, continuous collision on, bodies created and removed.
+/// </remarks>
 public sealed partial class AetherPeer
 {
     private const float CELL = 1f;
@@ -29,7 +37,8 @@ public sealed partial class AetherPeer
 
     private readonly Dictionary<Entity, Tracked> _tracked = new();
     private readonly List<Tracked> _adds = new();
-    private readonly List<Body> _removes = new();
+    private readonly List<Removed> _removes = new();
+    private readonly Stack<Removed>[] _pools = { new(), new(), new(), new(), new() };
     private readonly List<Tracked> _movers = new();
     private readonly List<Tracked> _relayered = new();
     private readonly List<Tracked> _gone = new();
@@ -40,9 +49,10 @@ public sealed partial class AetherPeer
     private readonly Tracked _hero = new();
     private int _stamp;
 
-    public AetherPeer(float fixedStep)
+    public AetherPeer(float fixedStep, bool tuned)
     {
         _dt = fixedStep;
+        Tuned = tuned;
         _onTouch = OnTouch;
         _onLeave = OnLeave;
         World = new World(Vector2.Zero);
@@ -50,10 +60,30 @@ public sealed partial class AetherPeer
 
     public World World { get; }
 
+    /// <summary>Sensors filtered by category, continuous collision off, bodies pooled.</summary>
+    public bool Tuned { get; }
+
     public int BodyCount => World.BodyList.Count;
 
     /// <summary>Sensor contacts that began or ended, as trigger listeners would be told.</summary>
     public long ContactEvents { get; private set; }
+
+    /// <summary>
+    /// Adds the object pairs whose contacts touch now with a sensor on one side (each pair once), as the level tracks
+    /// them. Not part of the peer's cost.
+    /// </summary>
+    public void CollectSensorPairs(PairCensus census)
+    {
+        foreach (var contact in World.ContactList)
+        {
+            var a = contact.FixtureA;
+            var b = contact.FixtureB;
+            if (contact.IsTouching && (a.IsSensor || b.IsSensor) && a.Body.Tag is { } first && b.Body.Tag is { } second)
+            {
+                census.Add(first, second);
+            }
+        }
+    }
 
     /// <summary>Contacts that touch now, sensor and solid.</summary>
     public int TouchingContacts
@@ -77,7 +107,16 @@ public sealed partial class AetherPeer
     {
         for (var i = 0; i < _removes.Count; i++)
         {
-            World.Remove(_removes[i]);
+            var removed = _removes[i];
+            if (Tuned)
+            {
+                removed.Body.Enabled = false;
+                _pools[(int)removed.Kind].Push(removed);
+            }
+            else
+            {
+                World.Remove(removed.Body);
+            }
         }
         _removes.Clear();
         for (var i = 0; i < _adds.Count; i++)
@@ -99,6 +138,8 @@ public sealed partial class AetherPeer
         {
             Drive(_hero, inverse);
         }
+        // A process-wide setting: each peer sets its own before it steps.
+        Settings.ContinuousPhysics = !Tuned;
         World.Step(_dt);
     }
 
@@ -120,8 +161,21 @@ public sealed partial class AetherPeer
     private void Create(Tracked item)
     {
         var kind = item.Kind;
+        if (Tuned && _pools[(int)kind].TryPop(out var pooled))
+        {
+            var p = new Vector2(item.X, item.Y);
+            pooled.Body.SetTransform(ref p, 0);
+            pooled.Body.LinearVelocity = Vector2.Zero;
+            pooled.Body.Enabled = true;
+            pooled.Body.Tag = item.Object;
+            item.Body = pooled.Body;
+            item.Solid = pooled.Solid;
+            ApplyLayer(item);
+            return;
+        }
         var type = kind is Kind.Monster or Kind.Hero ? AetherBodyType.Dynamic : AetherBodyType.Static;
         var body = World.CreateBody(new Vector2(item.X, item.Y), 0, type);
+        body.Tag = item.Object;
         item.Body = body;
         switch (kind)
         {
@@ -154,6 +208,10 @@ public sealed partial class AetherPeer
         var sensor = body.CreateRectangle(size, size, 1, Vector2.Zero);
         sensor.IsSensor = true;
         sensor.CollisionCategories = TRIGGER;
+        if (Tuned)
+        {
+            sensor.CollidesWith = TRIGGER;
+        }
         sensor.OnCollision += _onTouch;
         sensor.OnSeparation += _onLeave;
     }

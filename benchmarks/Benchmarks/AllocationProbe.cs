@@ -32,15 +32,21 @@ public static class AllocationProbe
         using (var pair = new Lockstep(3000))
         {
             long aetherBytes = 0;
+            long plainBytes = 0;
             for (var i = 0; i < STEPS; i++)
             {
                 pair.Level.Step();
                 pair.Peer.Sync(pair.Level);
+                pair.PlainPeer.Sync(pair.Level);
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 pair.Peer.Step();
-                aetherBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                var between = GC.GetAllocatedBytesForCurrentThread();
+                pair.PlainPeer.Step();
+                aetherBytes += between - before;
+                plainBytes += GC.GetAllocatedBytesForCurrentThread() - between;
             }
-            Console.WriteLine("aether peer step: " + Format(aetherBytes, STEPS) + " (" + pair.Peer.BodyCount + " bodies)");
+            Console.WriteLine("plain aether peer step: " + Format(plainBytes, STEPS));
+            Console.WriteLine("tuned aether peer step: " + Format(aetherBytes, STEPS) + " (" + pair.Peer.BodyCount + " bodies)");
         }
 
         if (bytes > 0)

@@ -11,13 +11,13 @@ namespace Benchmarks;
 /// </summary>
 public static class PhysicsBreakdown
 {
-    private static readonly string[] _phases = { "Compact", "Gather", "Sort", "ResolveDynamicBodies", "FindPairs" };
+    private static readonly string[] _phases = { "Compact", "Gather", "ResolveDynamicBodies", "PrepareMoverPairs", "FindPairs" };
 
     public static void Print(PhysicsScene scene, int count)
     {
         var flags = BindingFlags.Instance | BindingFlags.NonPublic;
         var gather = (Action)typeof(PhysicsScene).GetMethod("Gather", flags)!.CreateDelegate(typeof(Action), scene);
-        var sort = (Action)typeof(PhysicsScene).GetMethod("Sort", flags)!.CreateDelegate(typeof(Action), scene);
+        var sort = (Action)typeof(PhysicsScene).GetMethod("PrepareMoverPairs", flags)!.CreateDelegate(typeof(Action), scene);
         for (var p = 0; p < _phases.Length; p++)
         {
             var method = typeof(PhysicsScene).GetMethod(_phases[p], flags)!;

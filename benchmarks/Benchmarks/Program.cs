@@ -9,11 +9,12 @@ namespace Benchmarks;
 /// The level benchmarks. No argument or BenchmarkDotNet's own (--filter '*'): the full suite. --quick: each scenario
 /// for a fixed count with a stopwatch, one line each, and the real-time factor. --alloc: bytes allocated per
 /// fixed step, with the allocating types when there are any. --frame: the engine's whole frame on each screen.
-/// --scale [W H N]: the level against its peer by map size and monsters. --open [--each] [--jit]: level opens
+/// --scale [W H N]: the level against its peers by map size and monsters. --check: whether the peers keep the level's
+/// pairs and pair events on every row (exit code 1 when not). --open [--each] [--jit]: level opens
 /// through the game's start-up (a fresh process each time for the first; --jit lists what the first open compiles);
 /// --cold-open: the first open with nothing compiled ahead.
 /// --draw [LEVEL] [FOLDER]: drawing in a window, direct against packed, on level 0 and the busiest level.
-/// --soak: the busy level alone for a long run (to attach a profiler).
+/// --soak [W H N]: the busy level alone for a long run (to attach a profiler).
 /// </summary>
 public static class Program
 {
@@ -49,6 +50,10 @@ public static class Program
             OpenRun.Run();
             return 0;
         }
+        if (Array.IndexOf(args, "--check") >= 0)
+        {
+            return ScaleTable.Check();
+        }
         var scale = Array.IndexOf(args, "--scale");
         if (scale >= 0)
         {
@@ -62,9 +67,18 @@ public static class Program
         {
             return AllocationProbe.Run();
         }
-        if (Array.IndexOf(args, "--soak") >= 0)
+        var soak = Array.IndexOf(args, "--soak");
+        if (soak >= 0)
         {
-            QuickRun.Soak(SOAK_STEPS);
+            // --soak W H N: a level of that size and crowd.
+            if (args.Length > soak + 3)
+            {
+                QuickRun.Soak(SOAK_STEPS, int.Parse(args[soak + 1]), int.Parse(args[soak + 2]), int.Parse(args[soak + 3]));
+            }
+            else
+            {
+                QuickRun.Soak(SOAK_STEPS);
+            }
             return 0;
         }
         // Reports go beside the binaries, out of the source tree.

@@ -33,11 +33,14 @@ public static class QuickRun
             level.Physics.ColliderCount + " colliders");
 
         var events = pair.Peer.ContactEvents;
-        var (levelMicros, aetherMicros) = pair.Run(STEPS);
-        Console.WriteLine("lockstep:           level " + levelMicros.ToString("0.00") + " us/step, aether peer " +
+        var plainEvents = pair.PlainPeer.ContactEvents;
+        var (levelMicros, aetherMicros, plainMicros) = pair.Run(STEPS);
+        Console.WriteLine("lockstep:           level " + levelMicros.ToString("0.00") + " us/step, tuned aether peer " +
             aetherMicros.ToString("0.00") + " us/step (" + pair.Peer.BodyCount + " bodies, " +
             pair.Peer.TouchingContacts + " touching contacts, " +
-            ((pair.Peer.ContactEvents - events) / (double)STEPS).ToString("0.00") + " sensor events/step)");
+            ((pair.Peer.ContactEvents - events) / (double)STEPS).ToString("0.00") + " sensor events/step), plain peer " +
+            plainMicros.ToString("0.00") + " us/step (" + pair.PlainPeer.TouchingContacts + " touching contacts, " +
+            ((pair.PlainPeer.ContactEvents - plainEvents) / (double)STEPS).ToString("0.00") + " sensor events/step)");
 
         using (var view = new LevelViewHarness(seed: 1))
         {
@@ -49,14 +52,15 @@ public static class QuickRun
         }
 
         Console.WriteLine("real-time factor:   " + (level.FixedStep * 1e6 / levelMicros).ToString("0") +
-            " x (simulated seconds per wall-clock second, " + level.FixedStep + " s steps); level/aether " +
-            (levelMicros / aetherMicros).ToString("0.00"));
+            " x (simulated seconds per wall-clock second, " + level.FixedStep + " s steps); level/tuned peer " +
+            (levelMicros / aetherMicros).ToString("0.00") + ", level/plain peer " + (levelMicros / plainMicros).ToString("0.00"));
     }
 
     /// <summary>The busy level alone for <paramref name="steps"/> fixed steps.</summary>
-    public static void Soak(int steps)
+    public static void Soak(int steps, int width = BusyLevel.WIDTH, int height = BusyLevel.HEIGHT,
+        int monsters = BusyLevel.MONSTER_COUNT)
     {
-        using var level = new BusyLevel();
+        using var level = new BusyLevel(3000, width, height, monsters);
         var ticks = Time(steps, level.Step);
         Console.WriteLine("soak: " + Micros(ticks, steps).ToString("0.00") + " us/step over " + steps + " steps; " +
             level.Describe());

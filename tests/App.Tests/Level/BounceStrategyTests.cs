@@ -55,6 +55,55 @@ public class BounceStrategyTests
         Assert.Equal(new Vector2(5, 5), strategy.TargetPosition);
     }
 
+    public enum BoxChange
+    {
+        None,
+        BlockBroken,
+        BombPlantedOnTheWayOut,
+        PassesSoftBlocks,
+        PushedToAnotherCell,
+    }
+
+    // A monster walled in by soft blocks waits; it heads out as soon as the grid, its passes or its cell change.
+    [Theory]
+    [InlineData(BoxChange.None, null)]
+    [InlineData(BoxChange.BlockBroken, "4,2")]
+    [InlineData(BoxChange.BombPlantedOnTheWayOut, "4,2")]
+    [InlineData(BoxChange.PassesSoftBlocks, "3,3")]
+    [InlineData(BoxChange.PushedToAnotherCell, "1,2")]
+    public void AWalledInMonsterHeadsOutOnceSomethingChanges(BoxChange change, string? expected)
+    {
+        using var level = new HeadlessLevel();
+        LevelGrid.Build(level, "#######", "#.SSS.#", "#.S.S.#", "#.SSS.#", "#######");
+        var strategy = new BounceStrategy(level.Map, new ScriptedRandom().Ints(0));
+        var monster = new StubMonster { Position = new Vector2(3, 2), CanConsumeBomb = true };
+        for (var i = 0; i < 3; i++)
+        {
+            strategy.Process(monster, 0.1f);
+            Assert.Null(strategy.TargetPosition);
+        }
+
+        switch (change)
+        {
+            case BoxChange.BlockBroken:
+                level.Map.SetTile(4, 2, null, null);
+                break;
+            case BoxChange.BombPlantedOnTheWayOut:
+                level.Map.SetTile(4, 2, TileType.Bomb, null);
+                break;
+            case BoxChange.PassesSoftBlocks:
+                monster.CanMoveThroughSoftBlock = true;
+                break;
+            case BoxChange.PushedToAnotherCell:
+                monster.Position = new Vector2(1, 3);
+                break;
+        }
+        strategy.Process(monster, 0.1f);
+
+        var target = strategy.TargetPosition;
+        Assert.Equal(expected, target is { } cell ? cell.X + "," + cell.Y : null);
+    }
+
     [Fact]
     public void BetweenTwoCellsOnlyThoseTwoCanBePicked()
     {

@@ -83,6 +83,53 @@ public class PhysicsSceneCrowdTests
         }
     }
 
+    // Movers drifting a little each step (so the order of one step is the start of the next), a few leaving and
+    // coming back, spread out for a while and then lined up along a row and a column at once (where the scene gives
+    // up sweeping for a while), with a box at infinity and one that is not finite among them: every step the scene
+    // must find exactly the overlapping pairs a test of every pair finds.
+    [Theory]
+    [InlineData(7, 40)]
+    [InlineData(8, 400)]
+    public void DriftingMoversFindTheSamePairsAsTestingEveryPair(int seed, int count)
+    {
+        var random = new Random(seed);
+        var level = new PhysicsTestLevel();
+        var movers = new List<GameObject>();
+        var boxes = new List<BoxCollider2D>();
+        for (var i = 0; i < count; i++)
+        {
+            var obj = level.Box("m" + i, random.NextSingle() * 30, random.NextSingle() * 30, 0.5f + random.NextSingle(),
+                TestLayers.NORMAL, i % 4 != 0, BodyType.Kinematic);
+            movers.Add(obj);
+            boxes.Add(obj.GetComponent<BoxCollider2D>()!);
+        }
+        movers[1].Transform.LocalPosition = new Vector3(float.NegativeInfinity, 3, 0);
+        movers[2].Transform.LocalPosition = new Vector3(4, float.NaN, 0);
+        for (var step = 0; step < 400; step++)
+        {
+            var lined = step / 100 % 2 == 1;
+            for (var m = 3; m < movers.Count; m++)
+            {
+                var p = movers[m].Transform.LocalPosition;
+                var drift = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, 0) * 0.2f;
+                if (lined)
+                {
+                    // Half the crowd on the row y = 15, half on the column x = 15, still drifting along them.
+                    p = m % 2 == 0 ? new Vector3(p.X, 15, 0) : new Vector3(15, p.Y, 0);
+                }
+                movers[m].Transform.LocalPosition = p + drift;
+            }
+            if (random.Next(3) == 0)
+            {
+                var obj = movers[3 + random.Next(movers.Count - 3)];
+                obj.SetActive(!obj.ActiveSelf);
+            }
+            level.Step();
+            var live = boxes.FindAll(b => b.GameObject.ActiveInHierarchy);
+            Assert.Equal(CountOverlappingPairs(live), level.Scene.ContactCount);
+        }
+    }
+
     // Statics arriving in numbers that outgrow the scene's lists, with no full pass due, leave the movers listed.
     [Fact]
     public void MoversStayListedWhenArrivingStaticsOutgrowTheLists()

@@ -29,7 +29,7 @@ public sealed partial class DefaultMapManager
     // Whether the fire may go on past the cell.
     private bool AddBombFireImpl(int x, int y, Bomb owner)
     {
-        if (!_tiles.TryGetValue((x, y), out var tile))
+        if (!_tiles.TryGetValue(x, y, out var tile))
         {
             CreateFire(x, y, owner);
             return true;

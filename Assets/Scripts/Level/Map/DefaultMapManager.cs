@@ -10,7 +10,7 @@ public sealed partial class DefaultMapManager : IMapManager
     private const float DEPTH_PER_ROW = 0.01f;
 
     private readonly ILevelManager _levelManager;
-    private readonly Dictionary<(int X, int Y), (TileType Type, Entity? Entity)> _tiles = new();
+    private readonly TileGrid _tiles = new();
     private readonly HashSet<(int X, int Y)> _bossWalls = new();
     private readonly Action<Bomb> _initializeBomb;
     private readonly Action<Block> _initializeBlock;
@@ -56,20 +56,23 @@ public sealed partial class DefaultMapManager : IMapManager
 
     public int Height { get; set; }
 
+    public int Version { get; private set; }
+
     public void SetTile(int x, int y, TileType? type, Entity? entity)
     {
+        Version++;
         if (type.HasValue)
         {
-            _tiles[(x, y)] = (type.Value, entity);
+            _tiles.Set(x, y, type.Value, entity);
         }
         else
         {
-            _tiles.Remove((x, y));
+            _tiles.Remove(x, y);
         }
     }
 
     public (TileType Type, Entity? Entity)? GetTile(int x, int y) =>
-        _tiles.TryGetValue((x, y), out var tile) ? tile : null;
+        _tiles.TryGetValue(x, y, out var tile) ? tile : null;
 
     public Entity AddExit(int x, int y, TileType type)
     {
@@ -81,7 +84,7 @@ public sealed partial class DefaultMapManager : IMapManager
 
     public bool AddBomb(int x, int y, int length, ICharacterManager owner)
     {
-        if (_tiles.ContainsKey((x, y)))
+        if (_tiles.Contains(x, y))
         {
             return false;
         }
@@ -142,7 +145,7 @@ public sealed partial class DefaultMapManager : IMapManager
         {
             for (var y = 0; y < Height; y++)
             {
-                if (_tiles.ContainsKey((x, y)) || Contains(excludedPositions, x, y))
+                if (_tiles.Contains(x, y) || Contains(excludedPositions, x, y))
                 {
                     continue;
                 }
@@ -169,9 +172,14 @@ public sealed partial class DefaultMapManager : IMapManager
     {
         _tiles.Clear();
         _bossWalls.Clear();
+        Version++;
     }
 
-    public void SetBossWall(int x, int y) => _bossWalls.Add((x, y));
+    public void SetBossWall(int x, int y)
+    {
+        _bossWalls.Add((x, y));
+        Version++;
+    }
 
     public bool IsBossWall(int x, int y) => _bossWalls.Contains((x, y));
 

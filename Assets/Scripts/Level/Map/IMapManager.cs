@@ -9,6 +9,10 @@ public interface IMapManager
 
     int Height { get; set; }
 
+    /// <summary>Changes whenever a cell or a boss wall is set or emptied, so what was read of the grid holds while
+    /// it stays the same.</summary>
+    int Version { get; }
+
     /// <summary>Stores (type, entity) for the cell; with no type, empties the cell.</summary>
     void SetTile(int x, int y, TileType? type, Entity? entity);
 

@@ -17,6 +17,11 @@ public abstract class CellWalkStrategy : IBehaviorStrategy
     private readonly IRandomManager _randomManager;
     private Vector2? _targetPosition;
     private Vector2 _movingDirection;
+    // Where a search last found no cell to head for, with the grid's version and the monster's passes then.
+    private bool _stuck;
+    private Vector2 _stuckAt;
+    private int _stuckVersion;
+    private int _stuckPasses;
 
     /// <param name="candidates">Scratch for the neighbour cells, shared by the strategies of a level; by default
     /// one of its own.</param>
@@ -39,7 +44,7 @@ public abstract class CellWalkStrategy : IBehaviorStrategy
     {
         var speed = monster.Speed;
         var position = monster.Position;
-        if (_targetPosition == null)
+        if (_targetPosition == null && !IsStillStuck(monster, position))
         {
             FindPath(monster, position);
         }
@@ -47,9 +52,22 @@ public abstract class CellWalkStrategy : IBehaviorStrategy
     }
 
     /// <summary>Forgets the target: the next update picks afresh.</summary>
-    public void Reset() => _targetPosition = null;
+    public void Reset()
+    {
+        _targetPosition = null;
+        _stuck = false;
+    }
 
+    /// <summary>Whether the monster may head into the cell. Judged from the map's cells and boss walls and the
+    /// monster's passes alone: a search that found no cell is not made again while those and the monster's position
+    /// stay the same.</summary>
     protected abstract bool CanTarget(IMonster monster, int x, int y);
+
+    private static int Passes(IMonster monster) =>
+        (monster.CanMoveThroughBomb ? 1 : 0) | (monster.CanConsumeBomb ? 2 : 0) | (monster.CanMoveThroughSoftBlock ? 4 : 0);
+
+    private bool IsStillStuck(IMonster monster, Vector2 position) =>
+        _stuck && _stuckAt == position && _stuckVersion == _mapManager.Version && _stuckPasses == Passes(monster);
 
     private void FindPath(IMonster monster, Vector2 position)
     {
@@ -64,8 +82,13 @@ public abstract class CellWalkStrategy : IBehaviorStrategy
         }
         if (_candidates.Count == 0)
         {
+            _stuck = true;
+            _stuckAt = position;
+            _stuckVersion = _mapManager.Version;
+            _stuckPasses = Passes(monster);
             return;
         }
+        _stuck = false;
         var pick = _candidates[_randomManager.RandomInt(0, _candidates.Count)];
         _targetPosition = pick.Cell;
         _movingDirection = pick.Direction;
