@@ -59,7 +59,6 @@ internal static class Program
         // A fixed-step run is paced by its frames, not the clock: it draws as fast as it can.
         using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size)
         {
-            FrameLimit = options.Frames,
             Unpaced = options.FixedStep,
         };
         if (options.WindowSize is var (width, height))
@@ -76,6 +75,7 @@ internal static class Program
         using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots)
         {
             StopAtLevelEnd = options.UntilLevelEnd,
+            FrameLimit = options.Frames,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
         // A fixed-step run waits for its services and its ads in frame time, so it repeats frame for frame.
@@ -90,7 +90,12 @@ internal static class Program
         if (steps != null)
         {
             backend.StopWhen = () => steps.IsDone;
-            backend.FastForwardWhen = () => steps.IsWaitingForLevelEvent;
+        }
+        // A fixed-step run draws the frames its screenshots keep; the window shot counts the frames presented.
+        var momentShotsLeft = options.MomentShots.Count;
+        if (options.WindowScreenshotPath == null)
+        {
+            backend.FastForwardWhen = () => momentShotsLeft <= 0 && !(steps?.ShootsNext ?? false);
         }
         var started = false;
         game.Flow.Opened = level =>
@@ -118,6 +123,7 @@ internal static class Program
             if (options.MomentShots.TryGetValue(moment, out var path))
             {
                 window.TakeScreenshot(path);
+                momentShotsLeft--;
             }
         };
         engine.Run();
