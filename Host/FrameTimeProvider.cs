@@ -8,7 +8,9 @@ namespace Host;
 /// <summary>
 /// Time that advances with the engine's frames, for scripted fixed-step runs: timers (and so every wait of a service
 /// on this provider) fire on the game thread at the frame their time is reached, so a run repeats frame for frame.
-/// Timers may be made, changed and disposed on any thread (the plugin layer's included).
+/// Timers may be made, changed and disposed on any thread (the plugin layer's included). Before time moves each
+/// frame, a given settle step lets other threads finish their work (the plugin layer answering), so how busy the
+/// machine is does not decide whether an answer beats a time-out.
 /// </summary>
 public sealed class FrameTimeProvider : TimeProvider
 {
@@ -19,12 +21,13 @@ public sealed class FrameTimeProvider : TimeProvider
     private readonly object _lock = new();
     private TimeSpan _now;
 
-    /// <summary>Advances with <paramref name="engine"/>'s frames from now on.</summary>
-    public FrameTimeProvider(GameEngine engine)
+    /// <summary>Advances with <paramref name="engine"/>'s frames from now on, each time after
+    /// <paramref name="settle"/> has run.</summary>
+    public FrameTimeProvider(GameEngine engine, Action? settle = null)
     {
         var clock = engine.World.CreateObject("FrameTime");
         clock.KeepAcrossScreens = true;
-        clock.AddComponent(new Clock(this));
+        clock.AddComponent(new Clock(this, settle));
     }
 
     public override DateTimeOffset GetUtcNow()
@@ -66,10 +69,19 @@ public sealed class FrameTimeProvider : TimeProvider
     private sealed class Clock : Component
     {
         private readonly FrameTimeProvider _time;
+        private readonly Action? _settle;
 
-        public Clock(FrameTimeProvider time) => _time = time;
+        public Clock(FrameTimeProvider time, Action? settle)
+        {
+            _time = time;
+            _settle = settle;
+        }
 
-        protected override void OnUpdate(float deltaTime) => _time.Advance(deltaTime);
+        protected override void OnUpdate(float deltaTime)
+        {
+            _settle?.Invoke();
+            _time.Advance(deltaTime);
+        }
     }
 
     private sealed class FrameTimer : ITimer

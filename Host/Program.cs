@@ -17,6 +17,9 @@ internal static class Program
     private const string PREVIOUS_LOG_FILE = "log.prev.txt";
     private const int NO_DISPLAY_EXIT_CODE = 3;
 
+    // The longest a fixed-step frame waits for the plugin layer to finish its work.
+    private static readonly TimeSpan _layerSettleLimit = TimeSpan.FromSeconds(2);
+
     // The game's folder under the user data home.
     private const string APP_FOLDER = "BlastGrid";
 
@@ -59,7 +62,6 @@ internal static class Program
         // A fixed-step run is paced by its frames, not the clock: it draws as fast as it can.
         using var window = new RaylibBackend(HostDevice.APPLICATION_NAME, DesignResolution.Size)
         {
-            FrameLimit = options.Frames,
             Unpaced = options.FixedStep,
         };
         if (options.WindowSize is var (width, height))
@@ -76,10 +78,14 @@ internal static class Program
         using var backend = new ScriptedRunBackend(window, script, options.FixedStep ? 1f / 60f : null, options.Shots)
         {
             StopAtLevelEnd = options.UntilLevelEnd,
+            FrameLimit = options.Frames,
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
-        // A fixed-step run waits for its services and its ads in frame time, so it repeats frame for frame.
-        var time = options.FixedStep ? new FrameTimeProvider(engine) : null;
+        // A fixed-step run waits for its services and its ads in frame time, so it repeats frame for frame; each
+        // frame the plugin layer first answers what it was asked.
+        var time = options.FixedStep
+            ? new FrameTimeProvider(engine, () => platform.Layer.Thread.WaitUntilIdle(_layerSettleLimit))
+            : null;
         DesktopAds.Install(engine, platform.Layer, window, options, time);
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile,
             time, options.SplashHoldMs);
@@ -90,7 +96,12 @@ internal static class Program
         if (steps != null)
         {
             backend.StopWhen = () => steps.IsDone;
-            backend.FastForwardWhen = () => steps.IsWaitingForLevelEvent;
+        }
+        // A fixed-step run draws the frames its screenshots keep; the window shot counts the frames presented.
+        var momentShotsLeft = options.MomentShots.Count;
+        if (options.WindowScreenshotPath == null)
+        {
+            backend.FastForwardWhen = () => momentShotsLeft <= 0 && !(steps?.ShootsNext ?? false);
         }
         var started = false;
         game.Flow.Opened = level =>
@@ -118,6 +129,7 @@ internal static class Program
             if (options.MomentShots.TryGetValue(moment, out var path))
             {
                 window.TakeScreenshot(path);
+                momentShotsLeft--;
             }
         };
         engine.Run();

@@ -12,8 +12,8 @@ namespace Host;
 
 /// <summary>
 /// A backend for scripted runs: the window's backend with keys played from a script, an optional fixed frame
-/// delta (so a run repeats exactly), screenshots at chosen frames, and the frame rate reached. A run told to stop
-/// at the level's end closes once the level has ended and every key row and screenshot has been played.
+/// delta (so a run repeats exactly), screenshots at chosen frames, a frame limit, and the frame rate reached. A run
+/// told to stop at the level's end closes once the level has ended and every key row and screenshot has been played.
 /// </summary>
 public sealed class ScriptedRunBackend : IBackend, IRenderer
 {
@@ -45,12 +45,16 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     /// <summary>Whether the run closes at the level's end (see <see cref="MarkLevelEnd"/>).</summary>
     public bool StopAtLevelEnd { get; init; }
 
+    /// <summary>Frames to run, drawn or not, before the run closes (0: no limit).</summary>
+    public long FrameLimit { get; init; }
+
     /// <summary>Closes the run once it answers true (a step script played to its end).</summary>
     public Func<bool>? StopWhen { get; set; }
 
     /// <summary>
     /// While this answers true, a fixed-step run skips drawing most frames, so waiting out a level's time takes
-    /// seconds instead of minutes; the game's frames run the same, and a frame with a screenshot due is drawn.
+    /// seconds instead of minutes; the game's frames run the same, and a frame with a screenshot due is drawn, as
+    /// is the frame the run closes after.
     /// </summary>
     public Func<bool>? FastForwardWhen { get; set; }
 
@@ -80,8 +84,7 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     public IInputSource Input => _input;
     public IAudioDevice Audio => _inner.Audio;
     public Vector2 DesignSize => _inner.DesignSize;
-    public bool ShouldClose => _inner.ShouldClose || (StopWhen?.Invoke() ?? false) || (StopAtLevelEnd && _levelEnded && _levelFrames >= _scriptEnd &&
-        (_shots.Count == 0 || _shots.Keys[_shots.Count - 1] <= _levelFrames));
+    public bool ShouldClose => _inner.ShouldClose || Stops(_frames, _levelFrames);
 
     public float FrameDelta
     {
@@ -107,7 +110,8 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
     public void Render(IReadOnlyList<DrawCommand> commands, Camera2D camera, Vector2 designSize)
     {
         var shotDue = _levelFrames >= 0 && _shots.ContainsKey(_levelFrames + 1);
-        if (_fixedDelta != null && !shotDue && _undrawn < DRAW_ONE_IN - 1 && (FastForwardWhen?.Invoke() ?? false))
+        var last = Stops(_frames + 1, _levelFrames < 0 ? _levelFrames : _levelFrames + 1);
+        if (_fixedDelta != null && !shotDue && !last && _undrawn < DRAW_ONE_IN - 1 && (FastForwardWhen?.Invoke() ?? false))
         {
             _undrawn++;
         }
@@ -127,6 +131,11 @@ public sealed class ScriptedRunBackend : IBackend, IRenderer
             _inner.TakeScreenshot(path);
         }
     }
+
+    // Whether the run closes once it has run this many frames, this many of them in the level.
+    private bool Stops(long frames, long levelFrames) =>
+        (FrameLimit > 0 && frames >= FrameLimit) || (StopWhen?.Invoke() ?? false) || (StopAtLevelEnd && _levelEnded &&
+            levelFrames >= _scriptEnd && (_shots.Count == 0 || _shots.Keys[_shots.Count - 1] <= levelFrames));
 
     public void Dispose()
     {

@@ -36,9 +36,8 @@ internal sealed class StepRunner : Component
     /// <summary>Whether every step has been played.</summary>
     public bool IsDone => _index >= _script.Steps.Count;
 
-    /// <summary>Whether the current step waits for a level event (nothing to see until it comes).</summary>
-    public bool IsWaitingForLevelEvent => !IsDone && _script.Steps[_index].Kind is StepScript.Kind.UntilOpened
-        or StepScript.Kind.UntilCompleted or StepScript.Kind.UntilFailed;
+    /// <summary>Whether the next step is a screenshot, which keeps the frame drawn last.</summary>
+    public bool ShootsNext => !IsDone && _script.Steps[_index].Kind == StepScript.Kind.Shot;
 
     /// <summary>Notes a level event for the "until" steps.</summary>
     public void Notify(StepScript.Kind kind, int level)

@@ -105,16 +105,13 @@ public sealed class RaylibBackend : IBackend
     /// <summary>The display's scale factor (1 on an unscaled display).</summary>
     public float DisplayScale => Rl.GetWindowScaleDPI().X;
 
-    /// <summary>Frames to present before the loop is told to stop (0: until the window is closed).</summary>
-    public long FrameLimit { get; set; }
-
     /// <summary>Whether frames follow each other as soon as they are drawn, without waiting for the frame rate (runs
     /// that step a fixed delta).</summary>
     public bool Unpaced { get; set; }
 
     /// <summary>Whether the loop should stop: the window was asked to close (its close button, the window manager)
-    /// at any poll since the last frame, or the frame limit was reached.</summary>
-    public bool ShouldClose => ReadCloseRequest() || (FrameLimit > 0 && _renderer.FrameCount >= FrameLimit);
+    /// at any poll since the last frame.</summary>
+    public bool ShouldClose => ReadCloseRequest();
 
     /// <inheritdoc />
     public float FrameDelta => _lastFrameEnd < 0 ? Rl.GetFrameTime() : _frameDelta;

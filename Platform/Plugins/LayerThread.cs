@@ -16,6 +16,7 @@ public sealed class LayerThread : IDisposable
     private readonly System.Threading.Thread _thread;
     private long _order;
     private bool _stopped;
+    private bool _running;
 
     /// <summary>Starts the thread.</summary>
     public LayerThread(string name)
@@ -35,19 +36,51 @@ public sealed class LayerThread : IDisposable
     {
         get
         {
-            var now = Stopwatch.GetTimestamp();
             lock (_lock)
             {
-                foreach (var item in _work)
-                {
-                    if (item.Due <= now)
-                    {
-                        return true;
-                    }
-                }
-                return false;
+                return HasDueWorkLocked();
             }
         }
+    }
+
+    /// <summary>
+    /// Waits until the thread has run the work whose time has come, and the work that posts in turn, and runs
+    /// nothing; at most <paramref name="timeout"/> of real time. Answers whether it is idle (at once on the thread
+    /// itself, which cannot wait for itself).
+    /// </summary>
+    public bool WaitUntilIdle(TimeSpan timeout)
+    {
+        if (IsCurrent)
+        {
+            return false;
+        }
+        var clock = Stopwatch.StartNew();
+        lock (_lock)
+        {
+            while (!_stopped && (_running || HasDueWorkLocked()))
+            {
+                var left = timeout - clock.Elapsed;
+                if (left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
+                System.Threading.Monitor.Wait(_lock, left);
+            }
+            return true;
+        }
+    }
+
+    private bool HasDueWorkLocked()
+    {
+        var now = Stopwatch.GetTimestamp();
+        foreach (var item in _work)
+        {
+            if (item.Due <= now)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Runs the work on this thread as soon as possible.</summary>
@@ -85,6 +118,7 @@ public sealed class LayerThread : IDisposable
                         {
                             work = _work[next].Work;
                             _work.RemoveAt(next);
+                            _running = true;
                             break;
                         }
                         System.Threading.Monitor.Wait(_lock,
@@ -103,6 +137,11 @@ public sealed class LayerThread : IDisposable
             catch (Exception e)
             {
                 Log.Exception(e);
+            }
+            lock (_lock)
+            {
+                _running = false;
+                System.Threading.Monitor.PulseAll(_lock);
             }
         }
     }

@@ -9,6 +9,8 @@ using Xunit;
 
 namespace Window.Tests;
 
+// Each test builds an engine, the process's running engine while it lives.
+[Collection(TestSupport.TambStateCollection.NAME)]
 public class FrameTimeProviderTests
 {
     // The simulated ad network makes its timers on the plugin layer's thread while the game thread advances frames.

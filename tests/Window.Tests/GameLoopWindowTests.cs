@@ -4,7 +4,6 @@ using System.Globalization;
 using System.IO;
 using App;
 using Engine.Storage;
-using TestSupport;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -16,7 +15,6 @@ namespace Window.Tests;
 /// out through the pause dialog (the departure's interstitial), the map showing the second level open; a skin bought
 /// and equipped on the skin screen; then a restart that shows the same progress and the same skin.
 /// </summary>
-[Collection(TambStateCollection.NAME)]
 public sealed class GameLoopWindowTests : IDisposable
 {
     private const int SEED = 1;

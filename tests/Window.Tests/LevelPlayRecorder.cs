@@ -20,6 +20,11 @@ public static class LevelPlayRecorder
 {
     private static readonly Key[] _keys = { Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space };
 
+    // A recording runs the game in this process, over its process-wide state (the running engine, the service
+    // registry). The tests that record run side by side, so they record one at a time; every other test that touches
+    // that state is in the state collection, which runs alone.
+    private static readonly object _oneAtATime = new();
+
     /// <summary>The keys by frame of the level (0 is its first frame) and the level frame it completed in.</summary>
     public sealed record Recording(KeyScript Script, long CompletedFrame, CompleteReason? Reason, long LevelOpenFrame,
         string Log);
@@ -29,13 +34,22 @@ public static class LevelPlayRecorder
     /// a failure is then in the log as "failed REASON").</summary>
     public static Recording Record(int seed, string dataFolder, int maxFrames = 60 * 240, bool idleAtExit = false)
     {
+        lock (_oneAtATime)
+        {
+            return RecordAlone(seed, dataFolder, maxFrames, idleAtExit);
+        }
+    }
+
+    private static Recording RecordAlone(int seed, string dataFolder, int maxFrames, bool idleAtExit)
+    {
         ProcessState.Reset();
         var backend = new HeadlessBackend(App.DesignResolution.Size);
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot)) { SkipRendering = true };
         using var platform = DesktopPlatform.Install(new DesktopDevice(dataFolder));
         // The services wait on the frames, as in the host's fixed-step runs: the level opens at the same frame
         // however fast the machine runs.
-        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), seed, time: new FrameTimeProvider(engine));
+        var time = new FrameTimeProvider(engine, () => platform.Layer.Thread.WaitUntilIdle(TimeSpan.FromSeconds(2)));
+        var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), seed, time: time);
         var script = new KeyScript();
         long completedFrame = -1;
         long openFrame = -1;

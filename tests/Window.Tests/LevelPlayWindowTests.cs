@@ -1,13 +1,11 @@
 using System;
 using System.IO;
 using App;
-using TestSupport;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace Window.Tests;
 
-[Collection(TambStateCollection.NAME)]
 public sealed class LevelPlayWindowTests : IDisposable
 {
     private const int SEED = 1;

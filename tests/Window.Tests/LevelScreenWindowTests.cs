@@ -3,7 +3,6 @@ using System.IO;
 using App;
 using Engine.Storage;
 using Tamb;
-using TestSupport;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -11,7 +10,6 @@ namespace Window.Tests;
 
 /// <summary>The level screen end to end through the real host: scripted keys for the play, scripted pointer presses
 /// for the HUD and the dialogs, a fixed step and a seed.</summary>
-[Collection(TambStateCollection.NAME)]
 public sealed class LevelScreenWindowTests : IDisposable
 {
     private const int SEED = 1;

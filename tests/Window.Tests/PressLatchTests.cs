@@ -4,6 +4,8 @@ using Xunit;
 
 namespace Window.Tests;
 
+// The click test builds an engine over reset framework state.
+[Collection(TestSupport.TambStateCollection.NAME)]
 public class PressLatchTests
 {
     [Fact]

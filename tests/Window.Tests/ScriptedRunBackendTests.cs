@@ -45,6 +45,46 @@ public sealed class ScriptedRunBackendTests
         Assert.Equal(new[] { "five.png" }, inner.Shots);
     }
 
+    [Fact]
+    public void AFastForwardedRunClosesAtItsFrameLimitAfterDrawingItsLastFrame()
+    {
+        var inner = new CountingBackend();
+        using var backend = new ScriptedRunBackend(inner, null, 1f / 60f, new SortedList<long, string>())
+        {
+            FrameLimit = 40,
+            FastForwardWhen = () => true,
+        };
+        var drawnLast = false;
+        while (!backend.ShouldClose)
+        {
+            var before = inner.Rendered;
+            backend.Render(System.Array.Empty<DrawCommand>(), new Camera2D(), backend.DesignSize);
+            drawnLast = inner.Rendered > before;
+        }
+        Assert.Equal(40, backend.Frames);
+        Assert.True(drawnLast, "The frame the run closed after was not drawn");
+        Assert.Equal(2, inner.Rendered);
+    }
+
+    [Fact]
+    public void AFastForwardedRunDrawsTheFrameItsStepsEndAfter()
+    {
+        var inner = new CountingBackend();
+        var frames = 0;
+        using var backend = new ScriptedRunBackend(inner, null, 1f / 60f, new SortedList<long, string>())
+        {
+            StopWhen = () => frames >= 10,
+            FastForwardWhen = () => true,
+        };
+        while (!backend.ShouldClose)
+        {
+            frames++;
+            backend.Render(System.Array.Empty<DrawCommand>(), new Camera2D(), backend.DesignSize);
+        }
+        Assert.Equal(10, backend.Frames);
+        Assert.Equal(1, inner.Rendered);
+    }
+
     private sealed class CountingBackend : IBackend, IRenderer
     {
         private readonly HeadlessBackend _headless = new(new Vector2(1280, 720));

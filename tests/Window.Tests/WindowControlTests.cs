@@ -6,8 +6,9 @@ using Xunit;
 namespace Window.Tests;
 
 /// <summary>The window as a user handles it: its close request quits the game at once on every screen, and a click
-/// as short as a synthetic one presses a button.</summary>
-public sealed class WindowControlTests : IDisposable
+/// as short as a synthetic one presses a button. The hosts run in real time, so each screen's close and the click have
+/// a class of their own (nested below), and their hosts run side by side.</summary>
+public abstract class WindowControlTests : IDisposable
 {
     private const string AD_SETTINGS = """
         { "format": { "load_seconds": 0.1, "ad_seconds": 30 },
@@ -18,7 +19,7 @@ public sealed class WindowControlTests : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-control-" + Guid.NewGuid().ToString("N"));
 
-    public WindowControlTests() => Directory.CreateDirectory(_folder);
+    private WindowControlTests() => Directory.CreateDirectory(_folder);
 
     public void Dispose() => Directory.Delete(_folder, true);
 
@@ -28,45 +29,58 @@ public sealed class WindowControlTests : IDisposable
 
     private string Ready => Path.Combine(_folder, "ready.png");
 
-    // Steps to each screen; the shot tells the test the screen is up, the long wait holds it there.
-    public static TheoryData<string> Screens => new() { "splash", "level", "menu", "map", "ad" };
+    public sealed class OnTheSplash() : CloseRequest("splash");
 
-    [InteractiveTheory]
-    [MemberData(nameof(Screens))]
-    public void OneCloseRequestQuitsCleanlyWithinASecond(string screen)
+    public sealed class InTheLevel() : CloseRequest("level");
+
+    public sealed class OnTheMenu() : CloseRequest("menu");
+
+    public sealed class OnTheMap() : CloseRequest("map");
+
+    public sealed class DuringATestAd() : CloseRequest("ad");
+
+    /// <summary>The close request on one screen.</summary>
+    public abstract class CloseRequest(string screen) : WindowControlTests
     {
-        using var host = new InteractiveHost(Data, ArgumentsFor(screen));
-        Assert.True(host.WaitUntil(Shown, _screenTimeout), "The " + screen + " screen did not show:\n" + host.Output);
-        if (screen == "ad")
+        [InteractiveFact]
+        public void OneCloseRequestQuitsCleanlyWithinASecond()
         {
-            Assert.True(ScreenshotPixels.Load(Ready).Matches(640, 200, AdOverlay.BackdropColor), "No test ad is on screen");
+            using var host = new InteractiveHost(Data, ArgumentsFor(screen));
+            Assert.True(host.WaitUntil(Shown, _screenTimeout), "The " + screen + " screen did not show:\n" + host.Output);
+            if (screen == "ad")
+            {
+                Assert.True(ScreenshotPixels.Load(Ready).Matches(640, 200, AdOverlay.BackdropColor), "No test ad is on screen");
+            }
+
+            Assert.True(host.RequestClose(), "No window to close:\n" + host.Output);
+            var exited = host.WaitForExit(TimeSpan.FromSeconds(1));
+
+            Assert.True(exited, "The host still runs a second after the close request on the " + screen + " screen");
+            Assert.True(host.ExitCode == 0, "Host exited with " + host.ExitCode + ":\n" + host.Output);
+            var log = File.ReadAllText(Path.Combine(Saves, "log.txt"));
+            Assert.Contains("Frames: ", log);
+            Assert.True(File.Exists(Path.Combine(Saves, "preferences.json")), "Nothing was saved");
         }
-
-        Assert.True(host.RequestClose(), "No window to close:\n" + host.Output);
-        var exited = host.WaitForExit(TimeSpan.FromSeconds(1));
-
-        Assert.True(exited, "The host still runs a second after the close request on the " + screen + " screen");
-        Assert.True(host.ExitCode == 0, "Host exited with " + host.ExitCode + ":\n" + host.Output);
-        var log = File.ReadAllText(Path.Combine(Saves, "log.txt"));
-        Assert.Contains("Frames: ", log);
-        Assert.True(File.Exists(Path.Combine(Saves, "preferences.json")), "Nothing was saved");
     }
 
-    [InteractiveFact]
-    public void AClickWhosePressAndReleaseComeTogetherPressesAMenuButton()
+    public sealed class MenuClick : WindowControlTests
     {
-        using var host = new InteractiveHost(Data, ArgumentsFor("menu"));
-        Assert.True(host.WaitUntil(Shown, _screenTimeout), "The menu did not show:\n" + host.Output);
+        [InteractiveFact]
+        public void AClickWhosePressAndReleaseComeTogetherPressesAMenuButton()
+        {
+            using var host = new InteractiveHost(Data, ArgumentsFor("menu"));
+            Assert.True(host.WaitUntil(Shown, _screenTimeout), "The menu did not show:\n" + host.Output);
 
-        // The heroes button; xdotool's click sends its press and release at once.
-        host.XDoTool("mousemove", "490", "615");
-        host.XDoTool("click", "1");
+            // The heroes button; xdotool's click sends its press and release at once.
+            host.XDoTool("mousemove", "490", "615");
+            host.XDoTool("click", "1");
 
-        Assert.True(host.WaitUntil(() => Events().Contains("\"value\":\"heroes\"", StringComparison.Ordinal),
-            TimeSpan.FromSeconds(5)), "The click did not press the button:\n" + Events());
-        Assert.True(host.RequestClose());
-        Assert.True(host.WaitForExit(TimeSpan.FromSeconds(5)));
-        Assert.Equal(0, host.ExitCode);
+            Assert.True(host.WaitUntil(() => Events().Contains("\"value\":\"heroes\"", StringComparison.Ordinal),
+                TimeSpan.FromSeconds(5)), "The click did not press the button:\n" + Events());
+            Assert.True(host.RequestClose());
+            Assert.True(host.WaitForExit(TimeSpan.FromSeconds(5)));
+            Assert.Equal(0, host.ExitCode);
+        }
     }
 
     private bool Shown() => File.Exists(Ready);
@@ -84,6 +98,7 @@ public sealed class WindowControlTests : IDisposable
         }
     }
 
+    // Steps to each screen; the shot tells the test the screen is up, the long wait holds it there.
     private string[] ArgumentsFor(string screen)
     {
         var steps = screen switch

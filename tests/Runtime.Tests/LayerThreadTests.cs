@@ -1,0 +1,40 @@
+using System;
+using System.Threading;
+using Platform.Plugins;
+using Xunit;
+
+namespace Runtime.Tests;
+
+public sealed class LayerThreadTests
+{
+    [Fact]
+    public void WaitUntilIdleAnswersOnceTheWorkRunningAndTheWorkItPostedHaveRun()
+    {
+        using var thread = new LayerThread("Test layer");
+        using var gate = new ManualResetEventSlim();
+        var ran = 0;
+        thread.Post(() =>
+        {
+            gate.Wait();
+            ran++;
+            thread.Post(() => ran++);
+        });
+
+        Assert.False(thread.WaitUntilIdle(TimeSpan.FromMilliseconds(50)));
+        gate.Set();
+
+        Assert.True(thread.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        Assert.Equal(2, ran);
+    }
+
+    [Fact]
+    public void DelayedWorkNotYetDueLeavesTheThreadIdle()
+    {
+        using var thread = new LayerThread("Test layer");
+        var ran = false;
+        thread.PostDelayed(() => ran = true, 60);
+
+        Assert.True(thread.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        Assert.False(ran);
+    }
+}
