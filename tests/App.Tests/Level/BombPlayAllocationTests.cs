@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using TestSupport;
 using TestSupport.Level;
 using Xunit;
 
@@ -63,9 +64,7 @@ public class BombPlayAllocationTests
         var explosions = level.Audio.SoundCount(App.Audio.BombExplosion);
         var hits = level.Audio.SoundCount(App.Audio.MonsterHit);
         var blocks = level.Pools.FindPool(typeof(Block))!.CreatedCount;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        level.Frames(2400, 1f / 60f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.Measure(() => level.Frames(2400, 1f / 60f));
 
         Assert.Equal(0, allocated);
         Assert.True(level.Audio.SoundCount(App.Audio.BombExplosion) - explosions >= 5);
@@ -136,9 +135,7 @@ public class BombPlayAllocationTests
         var hits = level.Audio.SoundCount(App.Audio.MonsterHit);
         var spawned = configs.Count;
         var monsterPool = level.Pools.FindPool(typeof(Monster))!.CreatedCount;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        LevelDriver.Tick(level, 2400, 1f / 60f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.Measure(() => LevelDriver.Tick(level, 2400, 1f / 60f));
 
         Assert.Equal(0, allocated);
         Assert.True(level.Audio.SoundCount(App.Audio.MonsterHit) > hits, "no monster was hit");

@@ -1,4 +1,4 @@
-using System;
+using TestSupport;
 using TestSupport.Level;
 using Xunit;
 
@@ -16,9 +16,7 @@ public class LevelScreenAllocationTests
         Assert.True(harness.View.LoadLevel(0));
         harness.Tick(240);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        harness.Tick(240);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.Measure(() => harness.Tick(240));
 
         Assert.Equal(0, allocated);
         Assert.NotEmpty(harness.Engine.LastDrawCommands);

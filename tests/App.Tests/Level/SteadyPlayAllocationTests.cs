@@ -1,4 +1,5 @@
 using System;
+using TestSupport;
 using TestSupport.Level;
 using Xunit;
 
@@ -36,9 +37,7 @@ public class SteadyPlayAllocationTests
         level.Schedule.Schedule(0.05f, respawn);
         level.Frames(300, 1f / 60f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        level.Frames(300, 1f / 60f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.Measure(() => level.Frames(300, 1f / 60f));
 
         Assert.Equal(0, allocated);
         Assert.NotEmpty(level.Entities.Entities);
