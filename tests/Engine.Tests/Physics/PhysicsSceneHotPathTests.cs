@@ -1,5 +1,5 @@
-using System;
 using System.Text;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.Physics;
@@ -21,12 +21,13 @@ public class PhysicsSceneHotPathTests
         }
         Assert.True(contacts > 50, "the scene is busy: " + contacts + " enters");
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        var allocated = ThreadAllocations.Measure(() =>
         {
-            level.Step(false);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 1000; i++)
+            {
+                level.Step(false);
+            }
+        });
 
         Assert.Equal(0, allocated);
     }

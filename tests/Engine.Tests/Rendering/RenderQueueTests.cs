@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Backend;
 using Engine.Core;
 using Engine.Rendering;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
@@ -25,9 +26,7 @@ public class RenderQueueTests
         }
         engine.Tick(30, FRAME);
 
-        var before = System.GC.GetAllocatedBytesForCurrentThread();
-        engine.Tick(120, FRAME);
-        var allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ThreadAllocations.Measure(() => engine.Tick(120, FRAME));
 
         Assert.Equal(0, allocated);
         Assert.Equal(40, engine.LastDrawCommands.Count);

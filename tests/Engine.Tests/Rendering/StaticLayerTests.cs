@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tiles;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.Rendering;
@@ -102,13 +103,15 @@ public class StaticLayerTests
             scene.Queue.Collect(scene.World, renderer);
         }
 
-        var before = System.GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = ThreadAllocations.Measure(() =>
         {
-            scene.Queue.Collect(scene.World, renderer);
-        }
+            for (var i = 0; i < 100; i++)
+            {
+                scene.Queue.Collect(scene.World, renderer);
+            }
+        });
 
-        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     private static float[] Depths(IReadOnlyList<DrawCommand> commands)

@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
+using TestSupport;
 using Xunit;
 
 namespace Engine.Tests.Tweening;
@@ -214,9 +215,6 @@ public class SequenceTests
             .SetLoops(-1);
         Run(world, 1f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(world, 2f);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Measure(() => Run(world, 2f)));
     }
 }
