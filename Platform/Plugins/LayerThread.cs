@@ -54,12 +54,12 @@ public sealed class LayerThread : IDisposable
         {
             return false;
         }
-        var clock = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         lock (_lock)
         {
             while (!_stopped && (_running || HasDueWorkLocked()))
             {
-                var left = timeout - clock.Elapsed;
+                var left = timeout - Stopwatch.GetElapsedTime(start);
                 if (left <= TimeSpan.Zero)
                 {
                     return false;

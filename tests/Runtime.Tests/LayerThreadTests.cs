@@ -37,4 +37,21 @@ public sealed class LayerThreadTests
         Assert.True(thread.WaitUntilIdle(TimeSpan.FromSeconds(10)));
         Assert.False(ran);
     }
+
+    // A fixed-step frame waits on the layer before time moves: an idle layer costs that frame nothing.
+    [Fact]
+    public void WaitingOnAnIdleThreadAllocatesNothing()
+    {
+        using var thread = new LayerThread("Test layer");
+        Assert.True(thread.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            thread.WaitUntilIdle(TimeSpan.FromSeconds(10));
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+    }
 }

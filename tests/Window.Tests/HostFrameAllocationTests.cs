@@ -12,7 +12,8 @@ using Xunit;
 namespace Window.Tests;
 
 /// <summary>The host's whole frame without a window: the game as the host starts it, with the simulated ad network's
-/// overlay and the desktop platform in place, drawn every frame.</summary>
+/// overlay and the desktop platform in place, drawn every frame. The services and the ad network wait on the frames, as
+/// in the host's fixed-step runs, so their answers land at the same frames however busy the machine is.</summary>
 [Collection(TambStateCollection.NAME)]
 public sealed class HostFrameAllocationTests : IDisposable
 {
@@ -31,24 +32,41 @@ public sealed class HostFrameAllocationTests : IDisposable
         ProcessState.Reset();
         using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot));
         using var platform = DesktopPlatform.Install(new DesktopDevice(_folder));
-        DesktopAds.Install(engine, platform.Layer, view => view, HostOptions.Parse([]));
-        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 1, splashHoldMs: 0);
+        var time = new FrameTimeProvider(engine, () => platform.Layer.Thread.WaitUntilIdle(TimeSpan.FromSeconds(2)));
+        DesktopAds.Install(engine, platform.Layer, view => view, HostOptions.Parse([]), time);
+        var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 1, time: time, splashHoldMs: 0);
         for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 30 && !game.Ready.IsCompleted;)
         {
             engine.Tick(FRAME);
         }
         Assert.True(game.Ready.IsCompletedSuccessfully, game.Ready.Exception?.ToString());
-        // Past the intro, into play.
+        // Past the intro, into play; the ad networks have started and answered their first loads by now.
         engine.Tick(300, FRAME);
         var scene = Assert.IsType<App.LevelScene>(engine.World.FindFirst<App.LevelScene>());
         var before = scene.TimeText.Text;
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        engine.Tick(240, FRAME);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var perFrame = new long[240];
+        for (var frame = 0; frame < perFrame.Length; frame++)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            engine.Tick(FRAME);
+            perFrame[frame] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
 
         Assert.NotEqual(before, scene.TimeText.Text);
         Assert.NotEmpty(engine.LastDrawCommands);
-        Assert.Equal(0, allocated);
+        var first = Array.FindIndex(perFrame, bytes => bytes != 0);
+        Assert.True(first < 0, first < 0 ? string.Empty : "Frame " + first + " allocated " + perFrame[first] + " B (" +
+            Sum(perFrame) + " B in all)");
+    }
+
+    private static long Sum(long[] values)
+    {
+        long sum = 0;
+        foreach (var value in values)
+        {
+            sum += value;
+        }
+        return sum;
     }
 }

@@ -66,7 +66,7 @@ public sealed class UserFolderFaultWindowTests : IDisposable
             }
         }, Args());
 
-        Assert.Equal(1, filled);
+        Assert.True(filled == 1, "The level never opened; host exited with " + run.ExitCode + ":\n" + run.Output);
         AssertPlayedOn(run, "preferences.json could not be written");
     }
 

@@ -1,34 +1,38 @@
 using System;
-using System.Threading.Tasks;
 
 namespace Tamb.Internal;
 
 /// <summary>
 /// Capped for a fixed interval after each <see cref="Cap"/>, and while locked. Overlapping caps end with the
-/// first timer that runs out.
+/// first interval that runs out. The end is a time compared when asked, so it takes no timer and allocates nothing.
 /// </summary>
 public sealed class Capper : ICapper
 {
-    private readonly float _interval;
+    private readonly TimeSpan _interval;
     private readonly TimeProvider _time;
+    private DateTimeOffset _cappedUntil;
     private bool _capped;
     private bool _locked;
 
-    /// <summary>A capper of <paramref name="interval"/> seconds whose timers run on <paramref name="time"/>.</summary>
+    /// <summary>A capper of <paramref name="interval"/> seconds whose intervals run on <paramref name="time"/>.</summary>
     public Capper(float interval, TimeProvider time)
     {
-        _interval = interval;
+        _interval = TimeSpan.FromMilliseconds((int)(interval * 1000));
         _time = time;
     }
 
     /// <inheritdoc />
-    public bool IsCapped => _capped || _locked;
+    public bool IsCapped => _locked || IsCappedNow();
 
     /// <inheritdoc />
     public void Cap()
     {
+        if (_interval <= TimeSpan.Zero || IsCappedNow())
+        {
+            return;
+        }
+        _cappedUntil = _time.GetUtcNow() + _interval;
         _capped = true;
-        Utils.NoAwait(RunTimer);
     }
 
     /// <inheritdoc />
@@ -37,19 +41,12 @@ public sealed class Capper : ICapper
     /// <inheritdoc />
     public void Unlock() => _locked = false;
 
-    private async Task RunTimer()
+    private bool IsCappedNow()
     {
-        try
-        {
-            var milliseconds = (int)(_interval * 1000);
-            if (milliseconds > 0)
-            {
-                await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), _time);
-            }
-        }
-        finally
+        if (_capped && _time.GetUtcNow() >= _cappedUntil)
         {
             _capped = false;
         }
+        return _capped;
     }
 }

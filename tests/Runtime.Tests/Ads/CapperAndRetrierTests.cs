@@ -38,6 +38,19 @@ public sealed class CapperAndRetrierTests : IDisposable
     }
 
     [Fact]
+    public void OverlappingCapsEndWithTheFirstInterval()
+    {
+        var capper = new Capper(0.1f, _loop.Time);
+        capper.Cap();
+        _loop.Advance(0.05);
+        capper.Cap();
+        _loop.Advance(0.05);
+        Assert.False(capper.IsCapped);
+        capper.Cap();
+        Assert.True(capper.IsCapped);
+    }
+
+    [Fact]
     public void LockCapperIsCappedOnlyWhileLockedAndCapUnlocks()
     {
         var capper = new LockCapper();
