@@ -48,9 +48,7 @@ public sealed class HostFrameAllocationTests : IDisposable
         var perFrame = new long[240];
         for (var frame = 0; frame < perFrame.Length; frame++)
         {
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            engine.Tick(FRAME);
-            perFrame[frame] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            perFrame[frame] = ThreadAllocations.Measure(() => engine.Tick(FRAME));
         }
 
         Assert.NotEqual(before, scene.TimeText.Text);
