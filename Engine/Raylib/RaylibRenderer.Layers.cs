@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
@@ -21,15 +22,19 @@ public sealed partial class RaylibRenderer
 
     private readonly List<LayerPicture> _pictures = new();
     private readonly Camera2D _layerCamera = new();
+    private readonly List<(int Width, int Height)> _bandSizes = new();
+    private readonly List<(int X, int Y)> _bandPlaces = new();
 
     /// <summary>
     /// Redraws the picture of every static layer of the frame whose commands or scale changed; answers how many were
-    /// redrawn. A picture holds the layer at the screen's pixels per unit or a whole fraction of it, its corner on a
-    /// whole pixel of the world grid at that scale, so each sprite lands in it exactly where it lands on screen.
+    /// redrawn. Each band is drawn into a region of its own holding only its members, at the screen's pixels per unit
+    /// or a whole fraction of it, its corner on a whole pixel of the world grid at that scale, so each sprite lands in
+    /// it exactly where it lands on screen. The regions lie in rows lent by an atlas page, so a band and the sprites
+    /// around it share a texture; a layer that finds no room there gets a render texture of its own.
     /// </summary>
     private int RedrawLayers(IReadOnlyList<DrawCommand> commands, float pixelsPerUnit)
     {
-        var redrawn = 0;
+        // Every picture of the frame is marked first, so that making room for one never lets go of another.
         for (var i = 0; i < commands.Count; i++)
         {
             var layer = commands[i].Static;
@@ -37,14 +42,22 @@ public sealed partial class RaylibRenderer
             {
                 continue;
             }
-            var picture = layer.BackendHandle as LayerPicture;
-            if (picture == null)
+            if (layer.BackendHandle is not LayerPicture picture)
             {
                 picture = new LayerPicture(layer);
                 layer.BackendHandle = picture;
                 _pictures.Add(picture);
             }
             picture.LastFrame = FrameCount;
+        }
+        var redrawn = 0;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var layer = commands[i].Static;
+            if (commands[i].Kind != DrawKind.Layer || layer?.BackendHandle is not LayerPicture picture)
+            {
+                continue;
+            }
             // A layer that could not be pictured (too large, or holding text) is not tried again until it changes.
             if (picture.Version == layer.Version && picture.PixelsPerUnit == pixelsPerUnit)
             {
@@ -62,89 +75,184 @@ public sealed partial class RaylibRenderer
 
     private bool Redraw(LayerPicture picture, float screenPixelsPerUnit)
     {
-        var commands = picture.Layer.Commands;
-        picture.Drawn = false;
-        if (!Bounds(commands, out var min, out var max))
+        var layer = picture.Layer;
+        var commands = layer.Commands;
+        var bands = layer.Bands;
+        picture.Unload();
+        picture.Bands.Clear();
+        _bandSizes.Clear();
+        for (var b = 0; b < bands.Count; b++)
+        {
+            var band = Measure(commands, bands[b], screenPixelsPerUnit);
+            picture.Bands.Add(band);
+            _bandSizes.Add(band.Pictured ? (band.Width, band.Height) : (0, 0));
+        }
+        var size = BandLayout.Place(_bandSizes, TextureAtlas.PAGE_SIZE, TextureAtlas.PAGE_SIZE, TextureAtlas.GAP,
+            _bandPlaces, out var allFit);
+        if (size.Height == 0)
         {
             return false;
         }
-        var pixelsPerUnit = screenPixelsPerUnit / PictureShrink(commands, screenPixelsPerUnit);
-        var left = (int)MathF.Floor(min.X * pixelsPerUnit + BOUNDS_SLACK);
-        var bottom = (int)MathF.Floor(min.Y * pixelsPerUnit + BOUNDS_SLACK);
-        var right = (int)MathF.Ceiling(max.X * pixelsPerUnit - BOUNDS_SLACK);
-        var top = (int)MathF.Ceiling(max.Y * pixelsPerUnit - BOUNDS_SLACK);
-        var width = right - left;
-        var height = top - bottom;
-        if (width <= 0 || height <= 0 || width > MAX_LAYER_PIXELS || height > MAX_LAYER_PIXELS)
+        RenderTexture2D target = default;
+        if (allFit && LendRows(size.Height, picture, out var page, out var top))
         {
-            picture.Unload();
-            return false;
+            picture.Page = page;
+            picture.PageTop = top;
+            if (!page.TryTarget(out target))
+            {
+                picture.Unload();
+            }
         }
-        if (!picture.IsLoaded || picture.Target.Texture.Width != width || picture.Target.Texture.Height != height)
+        if (picture.Page == null)
         {
-            picture.Unload();
-            var target = Rl.LoadRenderTexture(width, height);
+            size = BandLayout.Place(_bandSizes, MAX_LAYER_PIXELS, MAX_LAYER_PIXELS, TextureAtlas.GAP, _bandPlaces,
+                out _);
+            if (size.Height == 0)
+            {
+                return false;
+            }
+            target = Rl.LoadRenderTexture(size.Width, size.Height);
             if (!Rl.IsRenderTextureValid(target))
             {
                 return false;
             }
             Rl.SetTextureFilter(target.Texture, TextureFilter.Point);
-            picture.Target = target;
-            picture.IsLoaded = true;
+            picture.Own = target;
+            picture.OwnLoaded = true;
+            picture.PageTop = 0;
         }
-        picture.DrawnPixelsPerUnit = pixelsPerUnit;
-        picture.Left = left;
-        picture.Top = top;
-        var size = new Vector2(width, height);
-        _layerCamera.OrthographicSize = height / (2f * pixelsPerUnit);
-        _layerCamera.Position = new Vector2((left + width / 2f) / pixelsPerUnit, (top - height / 2f) / pixelsPerUnit);
-        Rl.BeginTextureMode(picture.Target);
-        Rl.ClearBackground(Raylib_cs.Color.Blank);
-        for (var i = 0; i < commands.Count; i++)
+        picture.Texture = target.Texture;
+        var textureHeight = target.Texture.Height;
+        Rl.BeginTextureMode(target);
+        for (var b = 0; b < picture.Bands.Count; b++)
         {
-            DrawWorld(commands[i], _layerCamera, size, pixelsPerUnit);
+            var band = picture.Bands[b];
+            var (x, y) = _bandPlaces[b];
+            if (!band.Pictured || x < 0)
+            {
+                band.Pictured = false;
+                picture.Bands[b] = band;
+                continue;
+            }
+            // Render textures are stored bottom-up: rows y..y+h from the top of the picture are texel rows
+            // Row..Row+h of the texture, the band's top row last.
+            band.X = x;
+            band.Row = picture.PageTop + y;
+            picture.Bands[b] = band;
+            DrawBand(commands, bands[b], band, textureHeight - band.Row - band.Height);
         }
         Rl.EndTextureMode();
         picture.Drawn = true;
         return true;
     }
 
+    /// <summary>The size, scale and corner of a band's picture; not pictured when it cannot be bounded, is too large,
+    /// or a member is partly transparent.</summary>
+    private static BandPicture Measure(IReadOnlyList<DrawCommand> commands, StaticBand band, float screenPixelsPerUnit)
+    {
+        var picture = new BandPicture();
+        if (!Bounds(commands, band.Start, band.Count, out var min, out var max))
+        {
+            return picture;
+        }
+        var pixelsPerUnit = screenPixelsPerUnit / PictureShrink(commands, band.Start, band.Count, screenPixelsPerUnit);
+        var left = (int)MathF.Floor(min.X * pixelsPerUnit + BOUNDS_SLACK);
+        var bottom = (int)MathF.Floor(min.Y * pixelsPerUnit + BOUNDS_SLACK);
+        var right = (int)MathF.Ceiling(max.X * pixelsPerUnit - BOUNDS_SLACK);
+        var top = (int)MathF.Ceiling(max.Y * pixelsPerUnit - BOUNDS_SLACK);
+        picture.Width = right - left;
+        picture.Height = top - bottom;
+        picture.PixelsPerUnit = pixelsPerUnit;
+        picture.Left = left;
+        picture.Top = top;
+        picture.Pictured = picture.Width > 0 && picture.Height > 0 && picture.Width <= MAX_LAYER_PIXELS &&
+            picture.Height <= MAX_LAYER_PIXELS;
+        return picture;
+    }
+
+    /// <summary>Clears the band's region (texture-mode rows from <paramref name="y"/>) and draws its members into it.</summary>
+    private void DrawBand(IReadOnlyList<DrawCommand> commands, StaticBand band, BandPicture picture, int y)
+    {
+        var pixelsPerUnit = picture.PixelsPerUnit;
+        _layerCamera.OrthographicSize = picture.Height / (2f * pixelsPerUnit);
+        _layerCamera.Position = new Vector2((picture.Left + picture.Width / 2f) / pixelsPerUnit,
+            (picture.Top - picture.Height / 2f) / pixelsPerUnit);
+        var size = new Vector2(picture.Width, picture.Height);
+        Rl.BeginScissorMode(picture.X, y, picture.Width, picture.Height);
+        Rl.ClearBackground(Raylib_cs.Color.Blank);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(picture.X, y, 0f);
+        for (var i = band.Start; i < band.Start + band.Count; i++)
+        {
+            DrawWorld(commands[i], _layerCamera, size, pixelsPerUnit);
+        }
+        Rlgl.PopMatrix();
+        Rl.EndScissorMode();
+    }
+
+    /// <summary>Lends rows of an atlas page to a picture; when no page has them, lets go of the pictures not drawn this
+    /// frame and tries again.</summary>
+    private bool LendRows(int height, LayerPicture picture, [NotNullWhen(true)] out AtlasPage? page, out int top)
+    {
+        if (_atlas.Lend(height, out page, out top))
+        {
+            return true;
+        }
+        var released = false;
+        for (var i = _pictures.Count - 1; i >= 0; i--)
+        {
+            var other = _pictures[i];
+            if (other != picture && other.Page != null && other.LastFrame != FrameCount)
+            {
+                Release(other);
+                _pictures.RemoveAt(i);
+                released = true;
+            }
+        }
+        return released && _atlas.Lend(height, out page, out top);
+    }
+
     private void DrawLayer(in DrawCommand command, Camera2D camera, Vector2 designSize, float pixelsPerUnit)
     {
         var layer = command.Static;
-        if (layer == null)
+        if (layer == null || (uint)command.Band >= (uint)layer.Bands.Count)
         {
             return;
         }
         if (layer.BackendHandle is LayerPicture { Drawn: true } picture && picture.PixelsPerUnit == pixelsPerUnit &&
-            picture.Version == layer.Version)
+            picture.Version == layer.Version && command.Band < picture.Bands.Count &&
+            picture.Bands[command.Band] is { Pictured: true } band)
         {
-            var own = picture.DrawnPixelsPerUnit;
-            var corner = camera.WorldToScreen(new Vector2(picture.Left / own, picture.Top / own), designSize);
+            var own = band.PixelsPerUnit;
+            var corner = camera.WorldToScreen(new Vector2(band.Left / own, band.Top / own), designSize);
             var magnify = pixelsPerUnit / own;
-            var texture = picture.Target.Texture;
+            var texture = picture.Texture;
             Count(texture.Id);
-            // Render textures are stored bottom-up: a negative source height turns them the right way round.
-            Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
-                new Rectangle(corner.X, corner.Y, texture.Width * magnify, texture.Height * magnify), Vector2.Zero, 0f,
+            // Drawn bottom-up (see Redraw): a negative source height turns the rows the right way round.
+            Rl.DrawTexturePro(texture, new Rectangle(band.X, band.Row, band.Width, -band.Height),
+                new Rectangle(corner.X, corner.Y, band.Width * magnify, band.Height * magnify), Vector2.Zero, 0f,
                 Raylib_cs.Color.White);
             return;
         }
+        var members = layer.Bands[command.Band];
         var commands = layer.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = members.Start; i < members.Start + members.Count; i++)
         {
             DrawWorld(commands[i], camera, designSize, pixelsPerUnit);
         }
     }
 
-    /// <summary>The world rectangle the commands cover; false when one of them cannot be bounded (text).</summary>
-    private static bool Bounds(IReadOnlyList<DrawCommand> commands, out Vector2 min, out Vector2 max)
+    /// <summary>The world rectangle the commands cover; false when one of them cannot be bounded (text) or is partly
+    /// transparent (a picture is exact only for opaque and clear pixels).</summary>
+    private static bool Bounds(IReadOnlyList<DrawCommand> commands, int start, int count, out Vector2 min,
+        out Vector2 max)
     {
         min = new Vector2(float.PositiveInfinity);
         max = new Vector2(float.NegativeInfinity);
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = start; i < start + count; i++)
         {
-            if (!Box(commands[i], out var low, out var high))
+            var command = commands[i];
+            if (command.Color.A < 1f || !DrawBounds.TryGet(command, out var low, out var high))
             {
                 return false;
             }
@@ -154,56 +262,17 @@ public sealed partial class RaylibRenderer
         return min.X <= max.X && min.Y <= max.Y;
     }
 
-    /// <summary>The world rectangle one command covers; false for text. A sprite without a sprite covers nothing.</summary>
-    private static bool Box(in DrawCommand command, out Vector2 min, out Vector2 max)
-    {
-        Vector2 low, high;
-        switch (command.Kind)
-        {
-            case DrawKind.Sprite when command.Sprite != null:
-                var sprite = command.Sprite;
-                var size = sprite.WorldSize * new Vector2(MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y));
-                var fromLeft = command.Size.X < 0 ? 1f - sprite.Pivot.X : sprite.Pivot.X;
-                var fromBottom = command.Size.Y < 0 ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
-                low = -new Vector2(fromLeft, fromBottom) * size;
-                high = low + size;
-                break;
-            case DrawKind.Sprite:
-                min = max = command.Position;
-                return true;
-            case DrawKind.Rectangle:
-            case DrawKind.RectangleOutline:
-                high = new Vector2(MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y)) / 2f;
-                low = -high;
-                break;
-            case DrawKind.Circle:
-                high = new Vector2(MathF.Abs(command.Size.X) / 2f);
-                low = -high;
-                break;
-            default:
-                min = max = default;
-                return false;
-        }
-        min = new Vector2(float.PositiveInfinity);
-        max = new Vector2(float.NegativeInfinity);
-        Include(ref min, ref max, command, new Vector2(low.X, low.Y));
-        Include(ref min, ref max, command, new Vector2(high.X, low.Y));
-        Include(ref min, ref max, command, new Vector2(low.X, high.Y));
-        Include(ref min, ref max, command, new Vector2(high.X, high.Y));
-        return true;
-    }
-
     /// <summary>
     /// The largest whole factor by which the picture can be smaller than the screen and still be exact: each
     /// sprite's texels whole pixels of it, each sprite's corners on its pixels, turned only by quarter turns, and
     /// shapes none. Magnified back by that factor, every screen pixel then shows the texel it would show drawn
     /// directly, and the picture reads that many times fewer pixels.
     /// </summary>
-    private static int PictureShrink(IReadOnlyList<DrawCommand> commands, float pixelsPerUnit)
+    private static int PictureShrink(IReadOnlyList<DrawCommand> commands, int start, int count, float pixelsPerUnit)
     {
         for (var shrink = (int)MathF.Floor(pixelsPerUnit / SOURCE_PIXELS_PER_UNIT); shrink > 1; shrink--)
         {
-            if (pixelsPerUnit % shrink == 0 && FitsWhole(commands, pixelsPerUnit / shrink))
+            if (pixelsPerUnit % shrink == 0 && FitsWhole(commands, start, count, pixelsPerUnit / shrink))
             {
                 return shrink;
             }
@@ -211,15 +280,16 @@ public sealed partial class RaylibRenderer
         return 1;
     }
 
-    private static bool FitsWhole(IReadOnlyList<DrawCommand> commands, float pixelsPerUnit)
+    private static bool FitsWhole(IReadOnlyList<DrawCommand> commands, int start, int count, float pixelsPerUnit)
     {
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = start; i < start + count; i++)
         {
             var command = commands[i];
             if (command.Kind != DrawKind.Sprite || command.Sprite == null || command.Rotation % 90f != 0f ||
                 !WholeTexel(pixelsPerUnit / command.Sprite.PixelsPerUnit * command.Size.X) ||
                 !WholeTexel(pixelsPerUnit / command.Sprite.PixelsPerUnit * command.Size.Y) ||
-                !Box(command, out var min, out _) || !Whole(min.X * pixelsPerUnit) || !Whole(min.Y * pixelsPerUnit))
+                !DrawBounds.TryGet(command, out var min, out _) || !Whole(min.X * pixelsPerUnit) ||
+                !Whole(min.Y * pixelsPerUnit))
             {
                 return false;
             }
@@ -230,15 +300,6 @@ public sealed partial class RaylibRenderer
     private static bool Whole(float value) => MathF.Abs(value - MathF.Round(value)) < BOUNDS_SLACK;
 
     private static bool WholeTexel(float pixels) => MathF.Abs(pixels) >= 1f - BOUNDS_SLACK && Whole(pixels);
-
-    private static void Include(ref Vector2 min, ref Vector2 max, in DrawCommand command, Vector2 corner)
-    {
-        var turn = command.Rotation * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(turn);
-        var point = command.Position + new Vector2(corner.X * cos - corner.Y * sin, corner.X * sin + corner.Y * cos);
-        min = Vector2.Min(min, point);
-        max = Vector2.Max(max, point);
-    }
 
     /// <summary>Drops the pictures of layers not drawn for a while (a level left behind).</summary>
     private void ReleaseUnusedLayers()
@@ -272,20 +333,33 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    /// <summary>A static layer's picture: a render texture and the layer version, scale and corner it was drawn at.</summary>
+    /// <summary>A static layer's picture: where its bands are drawn (rows lent by an atlas page, or a render texture
+    /// of its own) and the layer version and scale they were drawn at.</summary>
     private sealed class LayerPicture
     {
         public LayerPicture(StaticLayer layer)
         {
             Layer = layer;
             Version = -1;
+            LastFrame = -1;
         }
 
         public StaticLayer Layer { get; }
 
-        public RenderTexture2D Target { get; set; }
+        public List<BandPicture> Bands { get; } = new();
 
-        public bool IsLoaded { get; set; }
+        /// <summary>The page whose rows hold the bands, or none.</summary>
+        public AtlasPage? Page { get; set; }
+
+        /// <summary>The first row lent by the page (0 in a texture of its own).</summary>
+        public int PageTop { get; set; }
+
+        public RenderTexture2D Own { get; set; }
+
+        public bool OwnLoaded { get; set; }
+
+        /// <summary>The texture the bands are drawn from: the page's or the own one.</summary>
+        public Texture2D Texture { get; set; }
 
         public bool Drawn { get; set; }
 
@@ -294,24 +368,33 @@ public sealed partial class RaylibRenderer
         /// <summary>The screen's pixels per unit the picture was made for.</summary>
         public float PixelsPerUnit { get; set; }
 
-        /// <summary>The picture's own pixels per unit (the screen's divided by a whole number).</summary>
-        public float DrawnPixelsPerUnit { get; set; }
-
-        /// <summary>The picture's left and top edges, in its own pixels from the world origin.</summary>
-        public int Left { get; set; }
-
-        public int Top { get; set; }
-
         public long LastFrame { get; set; }
 
         public void Unload()
         {
-            if (IsLoaded)
+            Page?.Rows.GiveBack(PageTop);
+            Page = null;
+            if (OwnLoaded)
             {
-                Rl.UnloadRenderTexture(Target);
-                IsLoaded = false;
+                Rl.UnloadRenderTexture(Own);
+                OwnLoaded = false;
             }
             Drawn = false;
         }
+    }
+
+    /// <summary>Where one band is drawn: its region of the texture (texel rows <see cref="Row"/> up, stored
+    /// bottom-up), its own pixels per unit (the screen's divided by a whole number), and its left and top edges in
+    /// its own pixels from the world origin.</summary>
+    private struct BandPicture
+    {
+        public bool Pictured;
+        public int X;
+        public int Row;
+        public int Width;
+        public int Height;
+        public float PixelsPerUnit;
+        public int Left;
+        public int Top;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -7,9 +8,11 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Packs the images of the content folder, as they are first used, into a few large textures (pages), so that
-/// sprites of different sheets are drawn without changing texture. Images go into rows (shelves) a page wide,
-/// a gap of transparent pixels between them; an image too large for a page keeps a texture of its own. The
-/// first page starts with a white block that shapes are drawn from, so rectangles need no texture change either.
+/// sprites of different sheets are drawn without changing texture. Images go into rows (shelves) a page wide from the
+/// top of a page, a gap of transparent pixels between them; an image too large for a page keeps a texture of its own.
+/// The first page starts with a white block that shapes are drawn from, so rectangles need no texture change either.
+/// Static layer pictures borrow runs of rows from the bottom of a page (<see cref="Lend"/>) and give them back, so a
+/// picture and the sprites drawn around it share a texture.
 /// </summary>
 internal sealed class TextureAtlas
 {
@@ -21,11 +24,8 @@ internal sealed class TextureAtlas
 
     private const int WHITE_SIZE = 4;
 
-    private readonly List<Texture2D> _pages = new();
+    private readonly List<AtlasPage> _pages = new();
     private readonly List<Texture2D> _own = new();
-    private int _shelfX;
-    private int _shelfY;
-    private int _shelfHeight;
 
     /// <summary>Number of pages made.</summary>
     public int PageCount => _pages.Count;
@@ -50,13 +50,33 @@ internal sealed class TextureAtlas
             }
             Rl.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
             var (page, x, y) = Reserve(image.Width, image.Height);
-            Rl.UpdateTextureRec(page, new Rectangle(x, y, image.Width, image.Height), image.Data);
-            return new LoadedTexture(page, true, x, y);
+            Rl.UpdateTextureRec(page.Texture, new Rectangle(x, y, image.Width, image.Height), image.Data);
+            return new LoadedTexture(page.Texture, true, x, y);
         }
         finally
         {
             Rl.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// Lends <paramref name="height"/> whole-width rows of the first page that has them free under its images;
+    /// false when none has (a new page is not made for a picture).
+    /// </summary>
+    public bool Lend(int height, [NotNullWhen(true)] out AtlasPage? page, out int top)
+    {
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            top = _pages[i].Rows.Lend(height, _pages[i].ImagesBottom + GAP);
+            if (top >= 0)
+            {
+                page = _pages[i];
+                return true;
+            }
+        }
+        page = null;
+        top = -1;
+        return false;
     }
 
     /// <summary>Unloads every page and own texture; shapes go back to the default texture.</summary>
@@ -76,7 +96,7 @@ internal sealed class TextureAtlas
         }
         foreach (var page in _pages)
         {
-            Rl.UnloadTexture(page);
+            page.Unload();
         }
         foreach (var own in _own)
         {
@@ -86,51 +106,52 @@ internal sealed class TextureAtlas
         _own.Clear();
     }
 
-    private (Texture2D Page, int X, int Y) Reserve(int width, int height)
+    private (AtlasPage Page, int X, int Y) Reserve(int width, int height)
     {
         if (_pages.Count == 0)
         {
             NewPage();
         }
-        if (_shelfX + width + GAP > PAGE_SIZE)
+        var page = _pages[^1];
+        if (page.ShelfX + width + GAP > PAGE_SIZE)
         {
-            _shelfY += _shelfHeight + GAP;
-            _shelfX = GAP;
-            _shelfHeight = 0;
+            page.ShelfY += page.ShelfHeight + GAP;
+            page.ShelfX = GAP;
+            page.ShelfHeight = 0;
         }
-        if (_shelfY + height + GAP > PAGE_SIZE)
+        // Images end a gap above the rows lent to pictures.
+        if (page.ShelfY + height + GAP > page.Rows.Limit)
         {
-            NewPage();
+            page = NewPage();
         }
-        var place = (_pages[^1], _shelfX, _shelfY);
-        _shelfX += width + GAP;
-        if (height > _shelfHeight)
+        var place = (page, page.ShelfX, page.ShelfY);
+        page.ShelfX += width + GAP;
+        if (height > page.ShelfHeight)
         {
-            _shelfHeight = height;
+            page.ShelfHeight = height;
         }
         return place;
     }
 
-    private unsafe void NewPage()
+    private unsafe AtlasPage NewPage()
     {
         var blank = Rl.GenImageColor(PAGE_SIZE, PAGE_SIZE, Color.Blank);
-        var page = Rl.LoadTextureFromImage(blank);
+        var texture = Rl.LoadTextureFromImage(blank);
         Rl.UnloadImage(blank);
-        Rl.SetTextureFilter(page, TextureFilter.Point);
-        Rl.SetTextureWrap(page, TextureWrap.Clamp);
-        _shelfX = GAP;
-        _shelfY = GAP;
-        _shelfHeight = 0;
+        Rl.SetTextureFilter(texture, TextureFilter.Point);
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+        var page = new AtlasPage(texture, PAGE_SIZE) { ShelfX = GAP, ShelfY = GAP };
         if (_pages.Count == 0)
         {
             var white = Rl.GenImageColor(WHITE_SIZE, WHITE_SIZE, Color.White);
-            Rl.UpdateTextureRec(page, new Rectangle(GAP, GAP, WHITE_SIZE, WHITE_SIZE), white.Data);
+            Rl.UpdateTextureRec(texture, new Rectangle(GAP, GAP, WHITE_SIZE, WHITE_SIZE), white.Data);
             Rl.UnloadImage(white);
             // Shapes sample the middle of the block, well away from its edges.
-            Rl.SetShapesTexture(page, new Rectangle(GAP + 1, GAP + 1, WHITE_SIZE - 2, WHITE_SIZE - 2));
-            _shelfX = GAP + WHITE_SIZE + GAP;
-            _shelfHeight = WHITE_SIZE;
+            Rl.SetShapesTexture(texture, new Rectangle(GAP + 1, GAP + 1, WHITE_SIZE - 2, WHITE_SIZE - 2));
+            page.ShelfX = GAP + WHITE_SIZE + GAP;
+            page.ShelfHeight = WHITE_SIZE;
         }
         _pages.Add(page);
+        return page;
     }
 }

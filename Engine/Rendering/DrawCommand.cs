@@ -61,4 +61,8 @@ public struct DrawCommand
 
     /// <summary>The static layer a <see cref="DrawKind.Layer"/> command draws.</summary>
     public StaticLayer? Static;
+
+    /// <summary>Which of the static layer's <see cref="StaticLayer.Bands"/> a <see cref="DrawKind.Layer"/> command
+    /// draws.</summary>
+    public int Band;
 }

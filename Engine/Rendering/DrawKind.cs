@@ -24,6 +24,7 @@ public enum DrawKind
     /// <summary>A sprite region stretched into a screen rectangle, optionally as a nine-slice panel.</summary>
     Image = 5,
 
-    /// <summary>The cached picture of a <see cref="StaticLayer"/> (<see cref="DrawCommand.Static"/>).</summary>
+    /// <summary>One band of the cached picture of a <see cref="StaticLayer"/> (<see cref="DrawCommand.Static"/>,
+    /// <see cref="DrawCommand.Band"/>).</summary>
     Layer = 6,
 }

@@ -6,7 +6,12 @@ using Engine.Core;
 
 namespace Engine.Rendering;
 
-/// <summary>The frame's draw commands, collected from the scene graph and sorted for drawing.</summary>
+/// <summary>
+/// The frame's draw commands, collected from the scene graph and sorted for drawing. For a renderer that caches static
+/// layers, each layer's members stand in the frame as one command per band (the members of one depth). A band is
+/// exact as long as nothing else of its depth falls between its first and last member in tree order and covers a member
+/// that comes after it; a band with such a command between its members is put back member by member for that frame.
+/// </summary>
 public sealed class RenderQueue
 {
     // A comparison delegate made once: sorting the span with it allocates nothing per frame.
@@ -14,6 +19,7 @@ public sealed class RenderQueue
     private readonly List<DrawCommand> _commands = new();
     private readonly List<Canvas> _canvasStack = new();
     private readonly List<StaticLayer> _layers = new();
+    private readonly List<DrawCommand> _splitBands = new();
     private int _sequence;
     private long _frame;
 
@@ -55,7 +61,6 @@ public sealed class RenderQueue
         if (layer.GatherFrame != _frame)
         {
             layer.GatherFrame = _frame;
-            layer.FirstOrder = _sequence;
             layer.BeginGather();
             _layers.Add(layer);
         }
@@ -86,17 +91,89 @@ public sealed class RenderQueue
         for (var i = 0; i < _layers.Count; i++)
         {
             var layer = _layers[i];
-            _commands.Add(new DrawCommand
+            layer.EndGather(_order);
+            var bands = layer.Bands;
+            for (var b = 0; b < bands.Count; b++)
             {
-                Kind = DrawKind.Layer,
-                Static = layer,
-                Depth = layer.EndGather(_order),
-                Order = layer.FirstOrder,
-                Color = Color.White,
-            });
+                _commands.Add(new DrawCommand
+                {
+                    Kind = DrawKind.Layer,
+                    Static = layer,
+                    Band = b,
+                    Depth = bands[b].Depth,
+                    Order = bands[b].FirstOrder,
+                    Color = Color.White,
+                });
+            }
         }
         _layers.Clear();
         CollectionsMarshal.AsSpan(_commands).Sort(_order);
+        while (SplitCoveredBands())
+        {
+            CollectionsMarshal.AsSpan(_commands).Sort(_order);
+        }
+    }
+
+    /// <summary>Puts back member by member every band that a command between its members covers; answers whether
+    /// any was.</summary>
+    private bool SplitCoveredBands()
+    {
+        _splitBands.Clear();
+        var span = CollectionsMarshal.AsSpan(_commands);
+        var kept = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (span[i].Kind == DrawKind.Layer && IsCovered(span, i))
+            {
+                _splitBands.Add(span[i]);
+                continue;
+            }
+            span[kept++] = span[i];
+        }
+        if (_splitBands.Count == 0)
+        {
+            return false;
+        }
+        _commands.RemoveRange(kept, _commands.Count - kept);
+        for (var i = 0; i < _splitBands.Count; i++)
+        {
+            var layer = _splitBands[i].Static!;
+            var band = layer.Bands[_splitBands[i].Band];
+            for (var m = band.Start; m < band.Start + band.Count; m++)
+            {
+                _commands.Add(layer.Commands[m]);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Whether a command sorted between the band's first and last member covers a member after it, so that
+    /// drawing the band as one picture would put that member under it. Another band there counts as covering.</summary>
+    private static bool IsCovered(ReadOnlySpan<DrawCommand> sorted, int index)
+    {
+        var layer = sorted[index].Static!;
+        var band = layer.Bands[sorted[index].Band];
+        var members = layer.Commands;
+        for (var i = index + 1; i < sorted.Length; i++)
+        {
+            ref readonly var other = ref sorted[i];
+            if (other.Screen || other.Layer != 0 || other.Depth != band.Depth || other.Order >= band.LastOrder)
+            {
+                return false;
+            }
+            if (other.Kind == DrawKind.Layer)
+            {
+                return true;
+            }
+            for (var m = band.Start + band.Count - 1; m >= band.Start && members[m].Order > other.Order; m--)
+            {
+                if (DrawBounds.MayOverlap(other, members[m]))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     private void Visit(GameObject obj)

@@ -5,20 +5,26 @@ using System.Runtime.InteropServices;
 namespace Engine.Rendering;
 
 /// <summary>
-/// World draw commands that rarely change (a level's floor, its backdrop), which a renderer that caches layers
-/// draws once into a texture of their own and then as one picture each frame, at the depth of the farthest
-/// of them and in the tree order of the first. Renderers opt in with <see cref="IRenderer.CachesStaticLayers"/>;
-/// for the others the commands stay in the frame as they are. The layer compares each frame's commands with the
-/// previous frame's and bumps <see cref="Version"/> when anything drawn differs, so a tile set at run time, a
-/// moved or hidden member, or a new sprite redraws it without being told.
+/// World draw commands that rarely change (a level's floor, its backdrop, its hard blocks), which a renderer that
+/// caches layers draws once into a picture and then as a few quads each frame: one per band, the members that share a
+/// depth, at that depth and in the tree order of the band's first member (<see cref="Bands"/>). Renderers opt in with
+/// <see cref="IRenderer.CachesStaticLayers"/>; for the others the commands stay in the frame as they are. The layer
+/// compares each frame's commands with the previous frame's and bumps <see cref="Version"/> when anything drawn
+/// differs, so a tile set at run time, a moved or hidden member, or a new sprite redraws it without being told.
+/// A picture is drawn onto transparent pixels and then over the frame, which is exact for members whose texels and
+/// tints are opaque or clear.
 /// </summary>
 public sealed class StaticLayer
 {
     private List<DrawCommand> _commands = new();
     private List<DrawCommand> _gathering = new();
+    private readonly List<StaticBand> _bands = new();
 
     /// <summary>The commands of the last frame the layer was drawn in, sorted for drawing.</summary>
     public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>The bands of <see cref="Commands"/>, farthest first.</summary>
+    public IReadOnlyList<StaticBand> Bands => _bands;
 
     /// <summary>Bumped each frame in which the commands differ from the previous frame's.</summary>
     public int Version { get; private set; }
@@ -29,16 +35,13 @@ public sealed class StaticLayer
     /// <summary>The frame the layer last gathered commands in (the queue's frame count).</summary>
     internal long GatherFrame { get; set; } = -1;
 
-    /// <summary>The tree order of the layer's first command this frame.</summary>
-    internal int FirstOrder { get; set; }
-
     internal void BeginGather() => _gathering.Clear();
 
     internal void Gather(in DrawCommand command) => _gathering.Add(command);
 
-    /// <summary>Sorts the gathered commands, keeps them when they differ from the last frame's and answers the
-    /// depth of the farthest.</summary>
-    internal float EndGather(Comparison<DrawCommand> order)
+    /// <summary>Sorts the gathered commands, bumps the version when they differ from the last frame's, keeps them
+    /// and groups them into bands.</summary>
+    internal void EndGather(Comparison<DrawCommand> order)
     {
         var span = CollectionsMarshal.AsSpan(_gathering);
         span.Sort(order);
@@ -47,12 +50,16 @@ public sealed class StaticLayer
             Version++;
         }
         (_commands, _gathering) = (_gathering, _commands);
-        var depth = float.NegativeInfinity;
-        for (var i = 0; i < span.Length; i++)
+        _bands.Clear();
+        var start = 0;
+        for (var i = 1; i <= span.Length; i++)
         {
-            depth = MathF.Max(depth, span[i].Depth);
+            if (i == span.Length || span[i].Depth != span[start].Depth)
+            {
+                _bands.Add(new StaticBand(start, i - start, span[start].Depth, span[start].Order, span[i - 1].Order));
+                start = i;
+            }
         }
-        return depth;
     }
 
     private static bool SameDrawing(ReadOnlySpan<DrawCommand> a, ReadOnlySpan<DrawCommand> b)

@@ -37,21 +37,31 @@ public sealed class StaticLayerWindowTests : IDisposable
     [DisplayFact]
     public void TheCachedPictureAtSourceScaleDrawsTheSamePixelsAsTheSpritesItHolds() => DrawBothWays(-5.5f);
 
-    // Wider than a picture may be at the screen's scale: drawn tile by tile as before.
+    // The floor is wider than a picture may be even at the sprites' own scale: its band is drawn tile by tile, the
+    // backdrop's band from the picture.
     [DisplayFact]
-    public void ALayerTooLargeForAPictureIsDrawnTileByTile()
+    public void ABandTooLargeForAPictureIsDrawnTileByTile()
     {
         using var window = new RaylibBackend("Static layer", new Vector2(1280, 720), openAudio: false);
         using var engine = new GameEngine(window, new AssetStore(AssetStore.DefaultContentRoot));
         var renderer = window.WindowRenderer;
-        Build(engine, -5.8333333f, columns: 96);
+        const int columns = 300;
+        Build(engine, -5.8333333f, columns);
 
         var direct = Shot(engine, renderer, true, "direct");
         var cached = Shot(engine, renderer, false, "cached");
 
-        Assert.Equal(0, renderer.LastFrameStats.LayersRedrawn);
-        Assert.True(renderer.LastFrameStats.Sprites > 100);
-        AssertSamePixels(direct, cached, "a layer too large");
+        var floorTiles = 0;
+        for (var y = 0; y < ROWS; y++)
+        {
+            for (var x = 0; x < columns; x++)
+            {
+                floorTiles += (x * 7 + y) % 9 != 4 ? 1 : 0;
+            }
+        }
+        // The backdrop's band, every floor tile, the hero.
+        Assert.Equal(1 + floorTiles + 1, renderer.LastFrameStats.Sprites);
+        AssertSamePixels(direct, cached, "a band too large");
     }
 
     private void DrawBothWays(float backdropLeft)
@@ -64,9 +74,9 @@ public sealed class StaticLayerWindowTests : IDisposable
         var direct = Shot(engine, renderer, true, "direct");
         Assert.True(renderer.LastFrameStats.TextureChanges >= 3, "the floor, backdrop and hero come from three sheets");
         var cached = Shot(engine, renderer, false, "cached");
-        // The picture and the hero's atlas page.
-        Assert.Equal(2, renderer.LastFrameStats.TextureChanges);
-        Assert.Equal(2, renderer.LastFrameStats.Sprites);
+        // The backdrop's band, the floor's band and the hero, all from one atlas page.
+        Assert.Equal(1, renderer.LastFrameStats.TextureChanges);
+        Assert.Equal(3, renderer.LastFrameStats.Sprites);
         AssertSamePixels(direct, cached, "first drawing");
 
         // A tile set while the map is shown redraws the picture once.

@@ -15,21 +15,71 @@ public class StaticLayerTests
     private static readonly Sprite _other = new("other", _texture, 16, 0, 16, 16, new Vector2(0.5f), 16);
 
     [Fact]
-    public void ACachingRendererGetsTheLayerAsOneCommandAtItsFarthestDepth()
+    public void ACachingRendererGetsOneCommandPerBandAtItsDepth()
     {
         var scene = new Scene();
 
         scene.Queue.Collect(scene.World, new CachingRenderer());
 
         var commands = scene.Queue.Commands;
-        Assert.Equal(3, commands.Count);
-        Assert.Equal(DrawKind.Layer, commands[0].Kind);
+        Assert.Equal(4, commands.Count);
+        Assert.Equal((DrawKind.Layer, 0, 20f), (commands[0].Kind, commands[0].Band, commands[0].Depth));
+        Assert.Equal((DrawKind.Layer, 1, 10f), (commands[1].Kind, commands[1].Band, commands[1].Depth));
         Assert.Same(scene.Layer, commands[0].Static);
-        Assert.Equal(20f, commands[0].Depth);
-        // The others keep their places after it: the hero at depth 1, the booster at depth 0.
-        Assert.Equal(new[] { 1f, 0f }, new[] { commands[1].Depth, commands[2].Depth });
+        // The others keep their places after them: the hero at depth 1, the booster at depth 0.
+        Assert.Equal(new[] { 1f, 0f }, new[] { commands[2].Depth, commands[3].Depth });
         // The layer holds the backdrop (depth 20) first, then the two floor cells (depth 10).
         Assert.Equal(new[] { 20f, 10f, 10f }, Depths(scene.Layer.Commands));
+        Assert.Equal(new[] { new StaticBand(0, 1, 20f, 2, 2), new StaticBand(1, 2, 10f, 0, 1) }, scene.Layer.Bands);
+    }
+
+    // A row of blocks a, b, c (x = 0, 1, 2) in a layer, all at depth 1, and another sprite x placed in tree order
+    // before, between or after them. A band is drawn at its first member's place; x comes out of the band's way only
+    // where drawing it after the whole row would cover a member that should be drawn over it.
+    [Theory]
+    [InlineData("between, clear of the row", 1, 1, 5f, 1f, "[abc] x")]
+    [InlineData("between, overlapping the member after it", 1, 1, 1.5f, 1f, "a x b c")]
+    [InlineData("between, grown over both neighbours", 2, 1, 1f, 1.2f, "a b x c")]
+    [InlineData("between, touching its neighbours only", 2, 1, 1f, 1f, "[abc] x")]
+    [InlineData("between, overlapping only the member before it", 1, 1, 0.2f, 0.5f, "[abc] x")]
+    [InlineData("after the last member, overlapping it", 3, 1, 2f, 1f, "[abc] x")]
+    [InlineData("before the first member, overlapping it", 0, 1, 0f, 1f, "x [abc]")]
+    [InlineData("between, one row nearer", 1, 0.5f, 1.5f, 1f, "[abc] x")]
+    [InlineData("between, one row farther", 1, 1.5f, 1.5f, 1f, "x [abc]")]
+    public void ACommandBetweenABandsMembersSplitsItOnlyWhereItCoversALaterMember(string place, int treeIndex,
+        float depth, float x, float scale, string expected)
+    {
+        _ = place;
+        var row = new Row(treeIndex, depth, x, scale);
+
+        row.Queue.Collect(row.World, new CachingRenderer());
+
+        Assert.Equal(expected, row.Describe());
+    }
+
+    [Fact]
+    public void TextBetweenABandsMembersSplitsItAsItCannotBeBounded()
+    {
+        var row = new Row(1, 1f, 9f, 1f, text: true);
+
+        row.Queue.Collect(row.World, new CachingRenderer());
+
+        Assert.Equal("a text b c", row.Describe());
+    }
+
+    [Fact]
+    public void ASplitBandIsWholeAgainOnceTheCoverLeavesAndTheLayerIsNotRedrawn()
+    {
+        var row = new Row(2, 1f, 1f, 1.2f);
+        var renderer = new CachingRenderer();
+        row.Queue.Collect(row.World, renderer);
+        var version = row.Layer.Version;
+
+        row.Cover.Transform.LocalScale = Vector3.One;
+        row.Queue.Collect(row.World, renderer);
+
+        Assert.Equal("[abc] x", row.Describe());
+        Assert.Equal(version, row.Layer.Version);
     }
 
     [Fact]
@@ -114,6 +164,28 @@ public class StaticLayerTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void SplittingABandAllocatesNothingOnceWarm()
+    {
+        var row = new Row(2, 1f, 1f, 1.2f);
+        var renderer = new CachingRenderer();
+        for (var i = 0; i < 10; i++)
+        {
+            row.Queue.Collect(row.World, renderer);
+        }
+
+        var allocated = ThreadAllocations.Measure(() =>
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                row.Queue.Collect(row.World, renderer);
+            }
+        });
+
+        Assert.Equal("a b x c", row.Describe());
+        Assert.Equal(0, allocated);
+    }
+
     private static float[] Depths(IReadOnlyList<DrawCommand> commands)
     {
         var depths = new float[commands.Count];
@@ -122,6 +194,74 @@ public class StaticLayerTests
             depths[i] = commands[i].Depth;
         }
         return depths;
+    }
+
+    /// <summary>Blocks a, b, c of one layer in a row at depth 1 and a sprite x (or a text) outside it, placed in tree
+    /// order at <c>treeIndex</c> among them.</summary>
+    private sealed class Row
+    {
+        public Row(int treeIndex, float depth, float x, float scale, bool text = false)
+        {
+            var names = new[] { "a", "b", "c" };
+            for (var i = 0; i <= names.Length; i++)
+            {
+                if (i == treeIndex)
+                {
+                    Cover = World.CreateObject(text ? "text" : "x");
+                    Cover.Transform.LocalPosition = new Vector3(x, 0, depth);
+                    Cover.Transform.LocalScale = new Vector3(scale, scale, 1);
+                    if (text)
+                    {
+                        Cover.AddComponent(new TextRenderer { Text = "1" });
+                    }
+                    else
+                    {
+                        Cover.AddComponent(new SpriteRenderer { Sprite = Named("x") });
+                    }
+                }
+                if (i < names.Length)
+                {
+                    var block = World.CreateObject(names[i]);
+                    block.Transform.LocalPosition = new Vector3(i, 0, 1);
+                    block.AddComponent(new SpriteRenderer { Sprite = Named(names[i]), StaticLayer = Layer });
+                }
+            }
+        }
+
+        public World World { get; } = new();
+
+        public RenderQueue Queue { get; } = new();
+
+        public StaticLayer Layer { get; } = new();
+
+        public GameObject Cover { get; } = null!;
+
+        /// <summary>The frame's commands: a band as its members' names in brackets, a sprite by name, a text as
+        /// "text".</summary>
+        public string Describe()
+        {
+            var parts = new List<string>();
+            foreach (var command in Queue.Commands)
+            {
+                if (command.Kind == DrawKind.Layer)
+                {
+                    var band = command.Static!.Bands[command.Band];
+                    var members = "";
+                    for (var i = band.Start; i < band.Start + band.Count; i++)
+                    {
+                        members += command.Static.Commands[i].Sprite!.Name;
+                    }
+                    parts.Add("[" + members + "]");
+                }
+                else
+                {
+                    parts.Add(command.Kind == DrawKind.Text ? "text" : command.Sprite!.Name);
+                }
+            }
+            return string.Join(" ", parts);
+        }
+
+        private static Sprite Named(string name) => new(name, _texture, 0, 0, 16, 16, new Vector2(0.5f), 16);
     }
 
     /// <summary>A floor of two cells and a backdrop sprite in a layer; a hero and a booster outside it.</summary>
