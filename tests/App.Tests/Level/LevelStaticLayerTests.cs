@@ -9,7 +9,7 @@ namespace App.Tests.Level;
 public class LevelStaticLayerTests
 {
     [Fact]
-    public void TheFloorAndTheBackdropAreDrawnAsOneLayerBehindEverythingElse()
+    public void TheFloorTheBackdropAndTheHardBlocksAreDrawnInBandsOfTheLayer()
     {
         using var harness = new LevelViewHarness();
         Assert.True(harness.View.LoadLevel(0));
@@ -18,22 +18,48 @@ public class LevelStaticLayerTests
         queue.Collect(harness.Engine.World, new CachingRenderer());
 
         var layer = harness.View.StaticLayer;
-        var first = queue.Commands[0];
-        Assert.Equal(DrawKind.Layer, first.Kind);
-        Assert.Same(layer, first.Static);
-        Assert.Single(queue.Commands, c => c.Kind == DrawKind.Layer);
-        // 11 x 9 floor cells under the backdrop's tiles; nothing else of the world is at their depths.
+        Assert.Equal((DrawKind.Layer, LevelBackdrop.DEPTH), (queue.Commands[0].Kind, queue.Commands[0].Depth));
+        Assert.Equal((DrawKind.Layer, BackgroundTilemapTemplate.DEPTH), (queue.Commands[1].Kind, queue.Commands[1].Depth));
+        // 11 x 9 floor cells, the backdrop's tiles, and every block that can neither break nor pulse.
         var floor = 0;
+        var backdrop = 0;
         foreach (var command in layer.Commands)
         {
-            Assert.True(command.Depth is BackgroundTilemapTemplate.DEPTH or LevelBackdrop.DEPTH);
             floor += command.Depth == BackgroundTilemapTemplate.DEPTH ? 1 : 0;
+            backdrop += command.Depth == LevelBackdrop.DEPTH ? 1 : 0;
         }
         Assert.Equal(11 * 9, floor);
-        Assert.Equal(harness.View.Backdrop.TileCount, layer.Commands.Count - floor);
-        for (var i = 1; i < queue.Commands.Count; i++)
+        Assert.Equal(harness.View.Backdrop.TileCount, backdrop);
+        var hard = 0;
+        foreach (var block in harness.Level.EntityManager.FindEntities<Block>())
         {
-            Assert.True(queue.Commands[i].Screen || queue.Commands[i].Depth < BackgroundTilemapTemplate.DEPTH);
+            Assert.Equal(!block.IsDestroyable && !block.CanDropExit, block.IsInStaticLayer);
+            hard += block.IsInStaticLayer ? 1 : 0;
+        }
+        Assert.True(hard > 0);
+        Assert.Equal(hard, layer.Commands.Count - floor - backdrop);
+        // Nothing of the world falls between a band's members this frame: every band is drawn from the picture.
+        var bands = 0;
+        foreach (var command in queue.Commands)
+        {
+            bands += command.Kind == DrawKind.Layer ? 1 : 0;
+        }
+        Assert.Equal(layer.Bands.Count, bands);
+    }
+
+    [Fact]
+    public void BlocksReusedInAnotherLevelAreInTheLayerOnlyWhenTheyNeverChange()
+    {
+        using var harness = new LevelViewHarness();
+        Assert.True(harness.View.LoadLevel(21));
+        Assert.True(harness.View.LoadLevel(0));
+        Assert.True(harness.View.LoadLevel(21));
+
+        var blocks = harness.Level.EntityManager.FindEntities<Block>();
+        Assert.Contains(blocks, b => b.IsDestroyable);
+        foreach (var block in blocks)
+        {
+            Assert.Equal(!block.IsDestroyable && !block.CanDropExit, block.IsInStaticLayer);
         }
     }
 

@@ -30,6 +30,7 @@ public sealed class Block : Entity
     private bool _triggered;
     private bool _watchesMonsters;
     private Sequence? _tween;
+    private StaticLayer? _staticLayer;
 
     public Block()
         : this(Array.Empty<MapTileSprite>(), null, null, null, null)
@@ -85,6 +86,21 @@ public sealed class Block : Entity
     public bool CanDropBooster => _config?.CanDropBooster ?? false;
 
     public bool CanDropExit => _config?.CanDropExit ?? false;
+
+    /// <summary>The level's static layer. Only a block that can neither be destroyed nor pulse is drawn in it, so a
+    /// pooled block reused as a soft block leaves it.</summary>
+    public StaticLayer? StaticLayer
+    {
+        get => _staticLayer;
+        set
+        {
+            _staticLayer = value;
+            ApplyStaticLayer();
+        }
+    }
+
+    /// <summary>Whether the block is drawn in the static layer.</summary>
+    public bool IsInStaticLayer => _renderer?.StaticLayer != null;
 
     /// <summary>Whether the exit-hint pulse has started.</summary>
     public bool IsPulsing => _tween is { IsActive: true };
@@ -166,6 +182,20 @@ public sealed class Block : Entity
         // The images are centred on their pivot: put them in the middle of the render layer's rectangle.
         CentreImage(_renderer, width, height);
         CentreImage(_auxRenderer, width, height);
+        ApplyStaticLayer();
+    }
+
+    private void ApplyStaticLayer()
+    {
+        var layer = _config is { IsDestroyable: false, CanDropExit: false } ? _staticLayer : null;
+        if (_renderer != null)
+        {
+            _renderer.StaticLayer = layer;
+        }
+        if (_auxRenderer != null)
+        {
+            _auxRenderer.StaticLayer = layer;
+        }
     }
 
     private static void CentreImage(SpriteRenderer? renderer, int width, int height)

@@ -172,7 +172,7 @@ public sealed partial class LevelView
         var tiles = new TileManager(tileMap);
         var spawns = LevelMapChecks.FindSpawns(tiles);
         new MapParser().Parse(levelManager, tiles);
-        DrawFloorInStaticLayer();
+        DrawUnchangingInStaticLayer();
         tileMap.GameObject.Destroy();
         var problems = new List<string>();
         if (spawns.Count != 1)

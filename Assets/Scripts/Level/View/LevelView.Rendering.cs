@@ -10,17 +10,23 @@ public sealed partial class LevelView
     public LevelBackdrop Backdrop => _backdrop ??= new GameObject("Backdrop", GameObject)
         .AddComponent(new LevelBackdrop { StaticLayer = _staticLayer });
 
-    /// <summary>What does not change while a level is played (the backdrop and the floor), drawn as one picture.</summary>
+    /// <summary>What does not change while a level is played (the backdrop, the floor, the hard blocks and the border
+    /// walls), drawn from a cached picture.</summary>
     public StaticLayer StaticLayer => _staticLayer;
 
-    private void DrawFloorInStaticLayer()
+    private void DrawUnchangingInStaticLayer()
     {
         var entities = _levelManager!.EntityManager.Entities;
         for (var i = 0; i < entities.Count; i++)
         {
-            if (entities[i] is BackgroundTilemap background)
+            switch (entities[i])
             {
-                background.StaticLayer = _staticLayer;
+                case BackgroundTilemap background:
+                    background.StaticLayer = _staticLayer;
+                    break;
+                case Block block:
+                    block.StaticLayer = _staticLayer;
+                    break;
             }
         }
     }
