@@ -4,28 +4,40 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Places the band pictures of a static layer side by side in rows (shelves) of a rectangle, a gap of transparent
-/// pixels around each, in the order given; a band that does not fit is left out.
+/// pixels around each, lowest first, so that the many short row bands find room before a tall one; a band that does
+/// not fit is left out.
 /// </summary>
 internal static class BandLayout
 {
-    /// <summary>Places bands of the sizes given (a width of 0 or less for a band that is not pictured) within
-    /// <paramref name="maxWidth"/> x <paramref name="maxHeight"/>; fills <paramref name="places"/> with each band's
-    /// top-left corner, (-1, -1) for one left out, and answers the size used. <paramref name="allFit"/> tells whether
-    /// every pictured band found a place.</summary>
+    /// <summary>Places the bands whose <paramref name="places"/> entry is (-1, -1) and whose size is positive within
+    /// <paramref name="maxWidth"/> x <paramref name="maxHeight"/>, setting their top-left corners and leaving the
+    /// others as they are; answers the size used (0 x 0 when none was placed).</summary>
     public static (int Width, int Height) Place(IReadOnlyList<(int Width, int Height)> sizes, int maxWidth,
-        int maxHeight, int gap, List<(int X, int Y)> places, out bool allFit)
+        int maxHeight, int gap, List<(int X, int Y)> places, List<int> order)
     {
-        places.Clear();
-        allFit = true;
-        int x = gap, y = gap, shelf = 0, width = 0, height = 0;
+        order.Clear();
         for (var i = 0; i < sizes.Count; i++)
         {
-            var (w, h) = sizes[i];
-            if (w <= 0 || h <= 0)
+            if (places[i].X < 0 && sizes[i].Width > 0 && sizes[i].Height > 0)
             {
-                places.Add((-1, -1));
-                continue;
+                order.Add(i);
             }
+        }
+        // Lowest first; a stable insertion sort keeps bands of one height in the layer's order.
+        for (var i = 1; i < order.Count; i++)
+        {
+            var item = order[i];
+            var j = i - 1;
+            for (; j >= 0 && sizes[order[j]].Height > sizes[item].Height; j--)
+            {
+                order[j + 1] = order[j];
+            }
+            order[j + 1] = item;
+        }
+        int x = gap, y = gap, shelf = 0, width = 0, height = 0;
+        for (var k = 0; k < order.Count; k++)
+        {
+            var (w, h) = sizes[order[k]];
             var (nextX, nextY, nextShelf) = (x, y, shelf);
             if (nextX + w + gap > maxWidth)
             {
@@ -33,11 +45,9 @@ internal static class BandLayout
             }
             if (nextX + w + gap > maxWidth || nextY + h + gap > maxHeight)
             {
-                places.Add((-1, -1));
-                allFit = false;
                 continue;
             }
-            places.Add((nextX, nextY));
+            places[order[k]] = (nextX, nextY);
             width = System.Math.Max(width, nextX + w + gap);
             height = System.Math.Max(height, nextY + h + gap);
             (x, y, shelf) = (nextX + w + gap, nextY, System.Math.Max(nextShelf, h));

@@ -49,6 +49,23 @@ internal sealed class PageRows
         return -1;
     }
 
+    /// <summary>The most rows one run could be lent now, at or below row <paramref name="floor"/>.</summary>
+    public int LargestGap(int floor)
+    {
+        var largest = 0;
+        var bottom = Size;
+        for (var i = 0; i <= _lent.Count; i++)
+        {
+            var top = i < _lent.Count ? _lent[i].Top + _lent[i].Height : floor;
+            largest = System.Math.Max(largest, bottom - top);
+            if (i < _lent.Count)
+            {
+                bottom = _lent[i].Top;
+            }
+        }
+        return largest;
+    }
+
     /// <summary>Gives back the run that starts at <paramref name="top"/>; false when none does.</summary>
     public bool GiveBack(int top)
     {

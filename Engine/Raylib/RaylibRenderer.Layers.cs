@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
@@ -24,6 +23,7 @@ public sealed partial class RaylibRenderer
     private readonly Camera2D _layerCamera = new();
     private readonly List<(int Width, int Height)> _bandSizes = new();
     private readonly List<(int X, int Y)> _bandPlaces = new();
+    private readonly List<int> _bandOrder = new();
 
     /// <summary>
     /// Redraws the picture of every static layer of the frame whose commands or scale changed; answers how many were
@@ -87,63 +87,94 @@ public sealed partial class RaylibRenderer
             picture.Bands.Add(band);
             _bandSizes.Add(band.Pictured ? (band.Width, band.Height) : (0, 0));
         }
-        var size = BandLayout.Place(_bandSizes, TextureAtlas.PAGE_SIZE, TextureAtlas.PAGE_SIZE, TextureAtlas.GAP,
-            _bandPlaces, out var allFit);
-        if (size.Height == 0)
+        // As many bands as the room in the atlas pages holds go there, the lowest first; the rest share a texture of
+        // their own.
+        ClearPlaces();
+        var all = BandLayout.Place(_bandSizes, TextureAtlas.PAGE_SIZE, TextureAtlas.PAGE_SIZE, TextureAtlas.GAP,
+            _bandPlaces, _bandOrder);
+        if (all.Height == 0)
         {
             return false;
         }
-        RenderTexture2D target = default;
-        if (allFit && LendRows(size.Height, picture, out var page, out var top))
+        if (_atlas.LargestGap() < all.Height)
+        {
+            ReleaseNotDrawn(picture);
+        }
+        ClearPlaces();
+        var inPage = BandLayout.Place(_bandSizes, TextureAtlas.PAGE_SIZE, _atlas.LargestGap(), TextureAtlas.GAP,
+            _bandPlaces, _bandOrder);
+        if (inPage.Height > 0 && _atlas.Lend(inPage.Height, out var page, out var top))
         {
             picture.Page = page;
             picture.PageTop = top;
-            if (!page.TryTarget(out target))
+            if (page.TryTarget(out var pageTarget))
+            {
+                DrawBands(picture, pageTarget, false);
+            }
+            else
             {
                 picture.Unload();
+                ClearPlaces();
             }
         }
-        if (picture.Page == null)
+        var own = BandLayout.Place(_bandSizes, MAX_LAYER_PIXELS, MAX_LAYER_PIXELS, TextureAtlas.GAP, _bandPlaces,
+            _bandOrder);
+        if (own.Height > 0)
         {
-            size = BandLayout.Place(_bandSizes, MAX_LAYER_PIXELS, MAX_LAYER_PIXELS, TextureAtlas.GAP, _bandPlaces,
-                out _);
-            if (size.Height == 0)
+            var target = Rl.LoadRenderTexture(own.Width, own.Height);
+            if (Rl.IsRenderTextureValid(target))
             {
-                return false;
+                Rl.SetTextureFilter(target.Texture, TextureFilter.Point);
+                picture.Own = target;
+                picture.OwnLoaded = true;
+                DrawBands(picture, target, true);
             }
-            target = Rl.LoadRenderTexture(size.Width, size.Height);
-            if (!Rl.IsRenderTextureValid(target))
-            {
-                return false;
-            }
-            Rl.SetTextureFilter(target.Texture, TextureFilter.Point);
-            picture.Own = target;
-            picture.OwnLoaded = true;
-            picture.PageTop = 0;
         }
-        picture.Texture = target.Texture;
+        for (var b = 0; b < picture.Bands.Count; b++)
+        {
+            var band = picture.Bands[b];
+            band.Pictured &= band.Drawn;
+            picture.Bands[b] = band;
+        }
+        picture.Drawn = true;
+        return true;
+    }
+
+    private void ClearPlaces()
+    {
+        _bandPlaces.Clear();
+        for (var i = 0; i < _bandSizes.Count; i++)
+        {
+            _bandPlaces.Add((-1, -1));
+        }
+    }
+
+    /// <summary>Draws the bands placed in <paramref name="target"/> (the page's lent rows, or the texture of the
+    /// layer's own) and marks them drawn there; places already drawn elsewhere are left alone.</summary>
+    private void DrawBands(LayerPicture picture, RenderTexture2D target, bool own)
+    {
+        var layer = picture.Layer;
+        var firstRow = own ? 0 : picture.PageTop;
         var textureHeight = target.Texture.Height;
         Rl.BeginTextureMode(target);
         for (var b = 0; b < picture.Bands.Count; b++)
         {
             var band = picture.Bands[b];
             var (x, y) = _bandPlaces[b];
-            if (!band.Pictured || x < 0)
+            if (!band.Pictured || band.Drawn || x < 0)
             {
-                band.Pictured = false;
-                picture.Bands[b] = band;
                 continue;
             }
             // Render textures are stored bottom-up: rows y..y+h from the top of the picture are texel rows
             // Row..Row+h of the texture, the band's top row last.
             band.X = x;
-            band.Row = picture.PageTop + y;
+            band.Row = firstRow + y;
+            band.InOwn = own;
+            band.Drawn = true;
             picture.Bands[b] = band;
-            DrawBand(commands, bands[b], band, textureHeight - band.Row - band.Height);
+            DrawBand(layer.Commands, layer.Bands[b], band, textureHeight - band.Row - band.Height);
         }
         Rl.EndTextureMode();
-        picture.Drawn = true;
-        return true;
     }
 
     /// <summary>The size, scale and corner of a band's picture; not pictured when it cannot be bounded, is too large,
@@ -190,15 +221,9 @@ public sealed partial class RaylibRenderer
         Rl.EndScissorMode();
     }
 
-    /// <summary>Lends rows of an atlas page to a picture; when no page has them, lets go of the pictures not drawn this
-    /// frame and tries again.</summary>
-    private bool LendRows(int height, LayerPicture picture, [NotNullWhen(true)] out AtlasPage? page, out int top)
+    /// <summary>Lets go of the pictures in atlas pages that were not drawn this frame, to make room for another.</summary>
+    private void ReleaseNotDrawn(LayerPicture picture)
     {
-        if (_atlas.Lend(height, out page, out top))
-        {
-            return true;
-        }
-        var released = false;
         for (var i = _pictures.Count - 1; i >= 0; i--)
         {
             var other = _pictures[i];
@@ -206,10 +231,8 @@ public sealed partial class RaylibRenderer
             {
                 Release(other);
                 _pictures.RemoveAt(i);
-                released = true;
             }
         }
-        return released && _atlas.Lend(height, out page, out top);
     }
 
     private void DrawLayer(in DrawCommand command, Camera2D camera, Vector2 designSize, float pixelsPerUnit)
@@ -226,7 +249,7 @@ public sealed partial class RaylibRenderer
             var own = band.PixelsPerUnit;
             var corner = camera.WorldToScreen(new Vector2(band.Left / own, band.Top / own), designSize);
             var magnify = pixelsPerUnit / own;
-            var texture = picture.Texture;
+            var texture = band.InOwn ? picture.Own.Texture : picture.Page!.Texture;
             Count(texture.Id);
             // Drawn bottom-up (see Redraw): a negative source height turns the rows the right way round.
             Rl.DrawTexturePro(texture, new Rectangle(band.X, band.Row, band.Width, -band.Height),
@@ -354,12 +377,10 @@ public sealed partial class RaylibRenderer
         /// <summary>The first row lent by the page (0 in a texture of its own).</summary>
         public int PageTop { get; set; }
 
+        /// <summary>The texture of the layer's own for the bands the pages had no room for.</summary>
         public RenderTexture2D Own { get; set; }
 
         public bool OwnLoaded { get; set; }
-
-        /// <summary>The texture the bands are drawn from: the page's or the own one.</summary>
-        public Texture2D Texture { get; set; }
 
         public bool Drawn { get; set; }
 
@@ -383,12 +404,14 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    /// <summary>Where one band is drawn: its region of the texture (texel rows <see cref="Row"/> up, stored
-    /// bottom-up), its own pixels per unit (the screen's divided by a whole number), and its left and top edges in
-    /// its own pixels from the world origin.</summary>
+    /// <summary>Where one band is drawn: in the page or the layer's own texture, its region there (texel rows
+    /// <see cref="Row"/> up, stored bottom-up), its own pixels per unit (the screen's divided by a whole number), and
+    /// its left and top edges in its own pixels from the world origin.</summary>
     private struct BandPicture
     {
         public bool Pictured;
+        public bool Drawn;
+        public bool InOwn;
         public int X;
         public int Row;
         public int Width;

@@ -79,6 +79,17 @@ internal sealed class TextureAtlas
         return false;
     }
 
+    /// <summary>The most rows one page could lend now (0 before the first page is made).</summary>
+    public int LargestGap()
+    {
+        var largest = 0;
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            largest = System.Math.Max(largest, _pages[i].Rows.LargestGap(_pages[i].ImagesBottom + GAP));
+        }
+        return largest;
+    }
+
     /// <summary>Unloads every page and own texture; shapes go back to the default texture.</summary>
     public void Unload()
     {

@@ -64,6 +64,86 @@ public sealed class StaticLayerWindowTests : IDisposable
         AssertSamePixels(direct, cached, "a band too large");
     }
 
+    // Rows of hard blocks and walls in bands among the sprites of a level: a shield that reaches into the row below the
+    // hero, a monster between two rows, a grown soft block between the members of its row in tree order (its band is
+    // drawn member by member) and one that only touches its neighbours (its band stays one picture).
+    [DisplayFact]
+    public void BandsOfBlocksDrawTheSamePixelsAsTheBlocksAmongTheSpritesAroundThem()
+    {
+        using var window = new RaylibBackend("Static layer", new Vector2(1280, 720), openAudio: false);
+        using var engine = new GameEngine(window, new AssetStore(AssetStore.DefaultContentRoot));
+        var renderer = window.WindowRenderer;
+        Build(engine, -5.5f);
+        var layer = BuildRows(engine, out var hidden);
+
+        var direct = Shot(engine, renderer, true, "rows_direct");
+        var cached = Shot(engine, renderer, false, "rows_cached");
+
+        Assert.Equal(1, renderer.LastFrameStats.TextureChanges);
+        var bands = 0;
+        foreach (var command in engine.LastDrawCommands)
+        {
+            bands += command.Kind == DrawKind.Layer && command.Static == layer ? 1 : 0;
+        }
+        // Every row's band but the one the grown block covers.
+        Assert.Equal(layer.Bands.Count - 1, bands);
+        AssertSamePixels(direct, cached, "rows of blocks");
+
+        // A block taken away redraws the picture once.
+        hidden.SetActive(false);
+        engine.Tick(FRAME);
+        Assert.Equal(1, renderer.LastFrameStats.LayersRedrawn);
+        AssertSamePixels(Shot(engine, renderer, true, "rows_direct_taken"),
+            Shot(engine, renderer, false, "rows_cached_taken"), "after a block was taken away");
+    }
+
+    /// <summary>Walls round the floor and hard blocks on odd cells, a row at depth y / 100 as the level places them,
+    /// in a layer of their own, with the sprites of play among them; answers the layer and one hard block.</summary>
+    private static StaticLayer BuildRows(GameEngine engine, out GameObject hardBlock)
+    {
+        var assets = engine.Assets;
+        var layer = new StaticLayer();
+        var hard = assets.GetSprite("Sprites/Tiles#Pixel_Forest_HardBlock")!;
+        var soft = assets.GetSprite("Sprites/Tiles#Pixel_Forest_SoftBlock")!;
+        var left = assets.GetSprite("Sprites/Tiles#Pixel_Forest_Wall_MidLeft")!;
+        var right = assets.GetSprite("Sprites/Tiles#Pixel_Forest_Wall_MidRight")!;
+        hardBlock = null!;
+        GameObject Place(string name, Sprite sprite, float x, float y, float depth, StaticLayer? into, float scale = 1f)
+        {
+            var obj = engine.World.CreateObject(name);
+            obj.Transform.LocalPosition = new Vector3(x, y, depth);
+            obj.Transform.LocalScale = new Vector3(scale, scale, 1);
+            obj.AddComponent(new SpriteRenderer { Sprite = sprite, StaticLayer = into });
+            return obj;
+        }
+        for (var y = 0; y < ROWS; y++)
+        {
+            Place("wall", left, 0, y, y * 0.01f, layer);
+            for (var x = 1; x < COLUMNS - 1; x++)
+            {
+                if (x % 2 == 1 && y % 2 == 1)
+                {
+                    var block = Place("hard", hard, x, y, y * 0.01f, layer);
+                    hardBlock = y == 3 && x == 5 ? block : hardBlock;
+                }
+                else if (y == 3 && x == 2)
+                {
+                    // Grown as the exit hint pulses: over both neighbours, which come after it or before it.
+                    Place("pulsing", soft, x, y, y * 0.01f, null, 1.2f);
+                }
+                else if (y == 1 && x == 4)
+                {
+                    Place("soft", soft, x, y, y * 0.01f, null);
+                }
+            }
+            Place("wall", right, COLUMNS - 1, y, y * 0.01f, layer);
+        }
+        // In front of row 2, it reaches over the hard block of row 1 below it, which is drawn over it.
+        Place("shield", assets.GetSprite("Sprites/Level#shield_pixel_0")!, 3, 2.1f, 0.02f - 0.001f, null);
+        Place("monster", assets.GetSprite("Sprites/Monsters#MushRoom_move_0")!, 5.2f, 3.6f, 0.036f, null);
+        return layer;
+    }
+
     private void DrawBothWays(float backdropLeft)
     {
         using var window = new RaylibBackend("Static layer", new Vector2(1280, 720), openAudio: false);
