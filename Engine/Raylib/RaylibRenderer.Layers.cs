@@ -13,6 +13,10 @@ public sealed partial class RaylibRenderer
     /// <summary>Largest side of a static layer's picture, pixels; a larger layer is drawn one command at a time.</summary>
     public const int MAX_LAYER_PIXELS = 4096;
 
+    /// <summary>Tallest band drawn in an atlas page, pixels; a taller one (a backdrop at the screen's scale) goes to
+    /// the layer's own texture, leaving the page's room to images.</summary>
+    private const int MAX_PAGE_BAND_PIXELS = TextureAtlas.PAGE_SIZE / 4;
+
     /// <summary>Frames a picture is kept without its layer being drawn.</summary>
     private const int LAYER_KEEP_FRAMES = 120;
 
@@ -89,6 +93,13 @@ public sealed partial class RaylibRenderer
         }
         // As many bands as the room in the atlas pages holds go there, the lowest first; the rest share a texture of
         // their own.
+        for (var b = 0; b < _bandSizes.Count; b++)
+        {
+            if (_bandSizes[b].Height > MAX_PAGE_BAND_PIXELS)
+            {
+                _bandSizes[b] = (0, 0);
+            }
+        }
         ClearPlaces();
         var all = BandLayout.Place(_bandSizes, TextureAtlas.PAGE_SIZE, TextureAtlas.PAGE_SIZE, TextureAtlas.GAP,
             _bandPlaces, _bandOrder);
@@ -116,6 +127,11 @@ public sealed partial class RaylibRenderer
                 picture.Unload();
                 ClearPlaces();
             }
+        }
+        for (var b = 0; b < _bandSizes.Count; b++)
+        {
+            var band = picture.Bands[b];
+            _bandSizes[b] = band.Pictured ? (band.Width, band.Height) : (0, 0);
         }
         var own = BandLayout.Place(_bandSizes, MAX_LAYER_PIXELS, MAX_LAYER_PIXELS, TextureAtlas.GAP, _bandPlaces,
             _bandOrder);
@@ -219,6 +235,31 @@ public sealed partial class RaylibRenderer
         }
         Rlgl.PopMatrix();
         Rl.EndScissorMode();
+    }
+
+    /// <summary>Gives back the rows every picture holds in <paramref name="page"/>, for an image: those pictures are
+    /// made again on their next frame, their bands drawn member by member until then.</summary>
+    private bool GivePageBack(AtlasPage page)
+    {
+        var given = false;
+        for (var i = 0; i < _pictures.Count; i++)
+        {
+            var picture = _pictures[i];
+            if (picture.Page == page)
+            {
+                picture.Page.Rows.GiveBack(picture.PageTop);
+                picture.Page = null;
+                picture.Version = -1;
+                for (var b = 0; b < picture.Bands.Count; b++)
+                {
+                    var band = picture.Bands[b];
+                    band.Pictured &= band.InOwn;
+                    picture.Bands[b] = band;
+                }
+                given = true;
+            }
+        }
+        return given;
     }
 
     /// <summary>Lets go of the pictures in atlas pages that were not drawn this frame, to make room for another.</summary>

@@ -42,6 +42,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     internal RaylibRenderer(Vector2 designSize)
     {
         _designSize = designSize;
+        _atlas.MakeRoom = GivePageBack;
         _target = Rl.LoadRenderTexture((int)designSize.X, (int)designSize.Y);
         // Nearest-neighbour here too, so the pixel art stays crisp at every window size.
         Rl.SetTextureFilter(_target.Texture, TextureFilter.Point);

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
@@ -27,6 +28,10 @@ internal sealed class TextureAtlas
     private readonly List<AtlasPage> _pages = new();
     private readonly List<Texture2D> _own = new();
 
+    /// <summary>Called when an image finds no room above the rows a page has lent: gives back that page's lent rows
+    /// (their pictures are made again elsewhere) and answers whether it gave any, else a new page is made.</summary>
+    public Func<AtlasPage, bool>? MakeRoom { get; set; }
+
     /// <summary>Number of pages made.</summary>
     public int PageCount => _pages.Count;
 
@@ -50,6 +55,8 @@ internal sealed class TextureAtlas
             }
             Rl.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
             var (page, x, y) = Reserve(image.Width, image.Height);
+            // Quads already batched from the page are drawn first, with the pixels they were batched with.
+            Rlgl.DrawRenderBatchActive();
             Rl.UpdateTextureRec(page.Texture, new Rectangle(x, y, image.Width, image.Height), image.Data);
             return new LoadedTexture(page.Texture, true, x, y);
         }
@@ -130,8 +137,9 @@ internal sealed class TextureAtlas
             page.ShelfX = GAP;
             page.ShelfHeight = 0;
         }
-        // Images end a gap above the rows lent to pictures.
-        if (page.ShelfY + height + GAP > page.Rows.Limit)
+        // Images end a gap above the rows lent to pictures, which give way to them.
+        if (page.ShelfY + height + GAP > page.Rows.Limit &&
+            (page.Rows.Count == 0 || MakeRoom?.Invoke(page) != true || page.ShelfY + height + GAP > page.Rows.Limit))
         {
             page = NewPage();
         }

@@ -31,8 +31,9 @@ public sealed class GameRig : IDisposable
     {
     }
 
-    /// <summary>The game on another backend (a window, to measure drawing); disposed with the rig's engine.</summary>
-    public GameRig(IBackend backend)
+    /// <summary>The game on another backend (a window, to measure drawing); disposed with the rig's engine.
+    /// <paramref name="splashFrame"/> runs after each frame drawn before the fade covers the splash.</summary>
+    public GameRig(IBackend backend, Action? splashFrame = null)
     {
         Backend = backend;
         Engine = new GameEngine(Backend, new AssetStore(AssetStore.DefaultContentRoot));
@@ -65,6 +66,7 @@ public sealed class GameRig : IDisposable
             Engine.Tick(FRAME);
             if (covered == 0)
             {
+                splashFrame?.Invoke();
                 var rest = FRAME * 1000 - frame.Elapsed.TotalMilliseconds;
                 if (rest > 1)
                 {

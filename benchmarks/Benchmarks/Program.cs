@@ -14,6 +14,7 @@ namespace Benchmarks;
 /// through the game's start-up (a fresh process each time for the first; --jit lists what the first open compiles);
 /// --cold-open: the first open with nothing compiled ahead.
 /// --draw [LEVEL] [FOLDER]: drawing in a window, direct against packed, on level 0 and the busiest level.
+/// --draw-screens: texture changes per frame of every screen and dialog in a window (exit code 1 when one is over 4).
 /// --soak [W H N]: the busy level alone for a long run (to attach a profiler).
 /// </summary>
 public static class Program
@@ -26,6 +27,10 @@ public static class Program
         {
             QuickRun.Run();
             return 0;
+        }
+        if (Array.IndexOf(args, "--draw-screens") >= 0)
+        {
+            return ScreenDrawRun.Run();
         }
         var draw = Array.IndexOf(args, "--draw");
         if (draw >= 0)
