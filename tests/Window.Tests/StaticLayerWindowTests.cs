@@ -79,6 +79,7 @@ public sealed class StaticLayerWindowTests : IDisposable
         var direct = Shot(engine, renderer, true, "rows_direct");
         var cached = Shot(engine, renderer, false, "rows_cached");
 
+        AssertSamePixels(direct, cached, "rows of blocks");
         Assert.Equal(1, renderer.LastFrameStats.TextureChanges);
         var bands = 0;
         foreach (var command in engine.LastDrawCommands)
@@ -87,7 +88,6 @@ public sealed class StaticLayerWindowTests : IDisposable
         }
         // Every row's band but the one the grown block covers.
         Assert.Equal(layer.Bands.Count - 1, bands);
-        AssertSamePixels(direct, cached, "rows of blocks");
 
         // A block taken away redraws the picture once.
         hidden.SetActive(false);
