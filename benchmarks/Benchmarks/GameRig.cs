@@ -40,7 +40,8 @@ public sealed class GameRig : IDisposable
         long covered = 0, opened = 0;
         var jit = Environment.GetCommandLineArgs().Contains("--jit") ? new JitLog() : null;
         var coveredAt = DateTime.MinValue;
-        _platform = DesktopPlatform.Install(new DesktopDevice(_folder));
+        Device = new DesktopDevice(_folder);
+        _platform = DesktopPlatform.Install(Device);
         Game = DesktopGame.Start(Engine, new KeyValueStore(_folder), seed: 1);
         Game.Moment = moment =>
         {
@@ -88,6 +89,10 @@ public sealed class GameRig : IDisposable
     }
 
     public IBackend Backend { get; }
+
+    public DesktopDevice Device { get; }
+
+    public DesktopPlatform Platform => _platform;
 
     public GameEngine Engine { get; }
 

@@ -1,11 +1,13 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Threading.Tasks;
 using App;
 using Engine.Core;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.UI;
+using Host;
 using Tamb;
 
 namespace Benchmarks;
@@ -13,7 +15,7 @@ namespace Benchmarks;
 /// <summary>
 /// The texture changes and sprites per frame of every screen and dialog of the game in a real window (run under
 /// Xvfb), packed drawing: the splash while the game starts, the menu, the level map, the skin screen, the shop over the
-/// menu, and the level screen with its pause, completed and failed dialogs. Each is held for a second of frames once
+/// menu, the level screen with its pause, completed and failed dialogs, and the simulated network's test ad over it. Each is held for a second of frames once
 /// it is up (its fade and its own tweens run); the most of any frame is reported.
 /// </summary>
 public static class ScreenDrawRun
@@ -23,6 +25,11 @@ public static class ScreenDrawRun
 
     private const int HOLD_FRAMES = 60;
     private const int LOAD_FRAMES = 600;
+
+    private const string AD_SETTINGS = """
+        { "format": { "load_seconds": 0.1, "ad_seconds": 30 },
+          "networks": { "ad_mob": { "init_seconds": 0 }, "facebook_ads": { "init_seconds": 0 } } }
+        """;
 
     public static int Run()
     {
@@ -44,6 +51,7 @@ public static class ScreenDrawRun
         rows.Add(("level completed dialog", Hold(rig, renderer, Show(rig, LevelCompletedDialog.Show))));
         rig.Open(0);
         rows.Add(("level failed dialog", Hold(rig, renderer, Show(rig, LevelFailedDialog.Show))));
+        rows.Add(("test ad over the level", Hold(rig, renderer, ShowTestAd(rig, window))));
         Console.WriteLine("screens, packed drawing (most of any frame held " + HOLD_FRAMES + " frames)");
         Console.WriteLine("  screen                          texture changes   sprites");
         var over = 0;
@@ -55,6 +63,36 @@ public static class ScreenDrawRun
         Console.WriteLine(over == 0 ? "  every screen within " + MAX_TEXTURE_CHANGES + " texture changes"
             : "  " + over + " screens over " + MAX_TEXTURE_CHANGES + " texture changes");
         return over == 0 ? 0 : 1;
+    }
+
+    /// <summary>The simulated network's full-screen test ad, shown as the host shows one ("--show-ad").</summary>
+    private static bool ShowTestAd(GameRig rig, RaylibBackend window)
+    {
+        var settings = Path.Combine(Path.GetTempPath(), "blastgrid-screen-ads-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(settings, AD_SETTINGS);
+        try
+        {
+            var options = HostOptions.Parse(["--ad-settings", settings, "--show-ad", "200:interstitial"]);
+            DesktopAds.Install(rig.Engine, rig.Platform.Layer, window, options);
+            DesktopAds.ShowAtFrames(rig.Engine, rig.Device, options);
+            return rig.Engine.TickUntil(() => Drawn(rig.Engine, 1 + CanvasOrder.AD_OVERLAY), 4 * LOAD_FRAMES);
+        }
+        finally
+        {
+            File.Delete(settings);
+        }
+    }
+
+    private static bool Drawn(GameEngine engine, int layer)
+    {
+        foreach (var command in engine.LastDrawCommands)
+        {
+            if (command.Screen && command.Layer >= layer)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool Load<T>(GameRig rig, ISceneLoader loader, string screen) where T : Component
