@@ -10,7 +10,7 @@ namespace Engine.Raylib;
 
 public sealed partial class RaylibRenderer
 {
-    /// <summary>Largest side of a static layer's picture, pixels; a larger layer is drawn one command at a time.</summary>
+    /// <summary>Largest side of a static layer band's picture, pixels; a larger band is drawn one command at a time.</summary>
     public const int MAX_LAYER_PIXELS = 4096;
 
     /// <summary>Tallest band drawn in an atlas page, pixels; a taller one (a backdrop at the screen's scale) goes to
@@ -103,28 +103,31 @@ public sealed partial class RaylibRenderer
         ClearPlaces();
         var all = BandLayout.Place(_bandSizes, TextureAtlas.PAGE_SIZE, TextureAtlas.PAGE_SIZE, TextureAtlas.GAP,
             _bandPlaces, _bandOrder);
-        if (all.Height == 0)
+        if (all.Height > 0)
         {
-            return false;
-        }
-        if (_atlas.LargestGap() < all.Height)
-        {
-            ReleaseNotDrawn(picture);
-        }
-        ClearPlaces();
-        var inPage = BandLayout.Place(_bandSizes, TextureAtlas.PAGE_SIZE, _atlas.LargestGap(), TextureAtlas.GAP,
-            _bandPlaces, _bandOrder);
-        if (inPage.Height > 0 && _atlas.Lend(inPage.Height, out var page, out var top))
-        {
-            picture.Page = page;
-            picture.PageTop = top;
-            if (page.TryTarget(out var pageTarget))
+            if (_atlas.LargestGap() < all.Height)
             {
-                DrawBands(picture, pageTarget, false);
+                ReleaseNotDrawn(picture);
+            }
+            ClearPlaces();
+            var inPage = BandLayout.Place(_bandSizes, TextureAtlas.PAGE_SIZE, _atlas.LargestGap(), TextureAtlas.GAP,
+                _bandPlaces, _bandOrder);
+            if (inPage.Height > 0 && _atlas.Lend(inPage.Height, out var page, out var top))
+            {
+                picture.Page = page;
+                picture.PageTop = top;
+                if (page.TryTarget(out var pageTarget))
+                {
+                    DrawBands(picture, pageTarget, false);
+                }
+                else
+                {
+                    picture.Unload();
+                    ClearPlaces();
+                }
             }
             else
             {
-                picture.Unload();
                 ClearPlaces();
             }
         }
@@ -146,14 +149,16 @@ public sealed partial class RaylibRenderer
                 DrawBands(picture, target, true);
             }
         }
+        var any = false;
         for (var b = 0; b < picture.Bands.Count; b++)
         {
             var band = picture.Bands[b];
             band.Pictured &= band.Drawn;
             picture.Bands[b] = band;
+            any |= band.Pictured;
         }
         picture.Drawn = true;
-        return true;
+        return any;
     }
 
     private void ClearPlaces()

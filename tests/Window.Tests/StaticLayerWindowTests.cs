@@ -29,13 +29,14 @@ public sealed class StaticLayerWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, true);
 
-    // A backdrop a third of a cell off the grid (as the level's margins may put it) is held at the screen's scale.
+    // A backdrop a third of a cell off the grid (as the level's margins may put it) is held at the screen's scale, too
+    // tall for the atlas page: its band comes from a texture of the layer's own, the floor's from the page.
     [DisplayFact]
-    public void TheCachedPictureDrawsTheSamePixelsAsTheSpritesItHolds() => DrawBothWays(-5.8333333f);
+    public void TheCachedPictureDrawsTheSamePixelsAsTheSpritesItHolds() => DrawBothWays(-5.8333333f, 2);
 
-    // On the grid of source pixels the picture is held at the sprites' own scale and magnified.
+    // On the grid of source pixels the picture is held at the sprites' own scale and magnified, all in the page.
     [DisplayFact]
-    public void TheCachedPictureAtSourceScaleDrawsTheSamePixelsAsTheSpritesItHolds() => DrawBothWays(-5.5f);
+    public void TheCachedPictureAtSourceScaleDrawsTheSamePixelsAsTheSpritesItHolds() => DrawBothWays(-5.5f, 1);
 
     // The floor is wider than a picture may be even at the sprites' own scale: its band is drawn tile by tile, the
     // backdrop's band from the picture.
@@ -144,7 +145,7 @@ public sealed class StaticLayerWindowTests : IDisposable
         return layer;
     }
 
-    private void DrawBothWays(float backdropLeft)
+    private void DrawBothWays(float backdropLeft, int textureChanges)
     {
         using var window = new RaylibBackend("Static layer", new Vector2(1280, 720), openAudio: false);
         using var engine = new GameEngine(window, new AssetStore(AssetStore.DefaultContentRoot));
@@ -154,8 +155,8 @@ public sealed class StaticLayerWindowTests : IDisposable
         var direct = Shot(engine, renderer, true, "direct");
         Assert.True(renderer.LastFrameStats.TextureChanges >= 3, "the floor, backdrop and hero come from three sheets");
         var cached = Shot(engine, renderer, false, "cached");
-        // The backdrop's band, the floor's band and the hero, all from one atlas page.
-        Assert.Equal(1, renderer.LastFrameStats.TextureChanges);
+        // The backdrop's band, the floor's band and the hero.
+        Assert.Equal(textureChanges, renderer.LastFrameStats.TextureChanges);
         Assert.Equal(3, renderer.LastFrameStats.Sprites);
         AssertSamePixels(direct, cached, "first drawing");
 
@@ -184,7 +185,7 @@ public sealed class StaticLayerWindowTests : IDisposable
         var assets = engine.Assets;
         var layer = new StaticLayer();
         var backdrop = assets.GetSprite("Sprites/Backgrounds#forest")!;
-        for (var y = 0; y < 5; y++)
+        for (var y = 0; y < 6; y++)
         {
             for (var x = 0; x < 8; x++)
             {
