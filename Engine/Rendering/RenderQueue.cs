@@ -8,9 +8,9 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The frame's draw commands, collected from the scene graph and sorted for drawing. For a renderer that caches static
-/// layers, each layer's members stand in the frame as one command per band (the members of one depth). A band is
-/// exact as long as nothing else of its depth falls between its first and last member in tree order and covers a member
-/// that comes after it; a band with such a command between its members is put back member by member for that frame.
+/// layers, each layer's members stand in the frame as one command per band (<see cref="StaticLayer.Bands"/>). A band is
+/// exact as long as nothing sorted between its first and last member covers a member that comes after it; a band with
+/// such a command between its members is put back member by member for that frame.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -157,7 +157,7 @@ public sealed class RenderQueue
         for (var i = index + 1; i < sorted.Length; i++)
         {
             ref readonly var other = ref sorted[i];
-            if (other.Screen || other.Layer != 0 || other.Depth != band.Depth || other.Order >= band.LastOrder)
+            if (other.Screen || other.Layer != 0 || !Before(other, band.LastDepth, band.LastOrder))
             {
                 return false;
             }
@@ -165,7 +165,8 @@ public sealed class RenderQueue
             {
                 return true;
             }
-            for (var m = band.Start + band.Count - 1; m >= band.Start && members[m].Order > other.Order; m--)
+            for (var m = band.Start + band.Count - 1; m >= band.Start && !Before(members[m], other.Depth, other.Order);
+                m--)
             {
                 if (DrawBounds.MayOverlap(other, members[m]))
                 {
@@ -175,6 +176,10 @@ public sealed class RenderQueue
         }
         return false;
     }
+
+    /// <summary>Whether a world command is drawn before one at that depth and tree order.</summary>
+    private static bool Before(in DrawCommand command, float depth, int order) =>
+        command.Depth != depth ? command.Depth > depth : command.Order < order;
 
     private void Visit(GameObject obj)
     {

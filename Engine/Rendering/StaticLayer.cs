@@ -7,7 +7,9 @@ namespace Engine.Rendering;
 /// <summary>
 /// World draw commands that rarely change (a level's floor, its backdrop, its hard blocks), which a renderer that
 /// caches layers draws once into a picture and then as a few quads each frame: one per band, the members that share a
-/// depth, at that depth and in the tree order of the band's first member (<see cref="Bands"/>). Renderers opt in with
+/// depth (or all of them, <see cref="OneBand"/>), in the place of the band's first member (<see cref="Bands"/>). The
+/// render queue draws a band member by member in a frame where another command falls between its members and covers
+/// one of them, so the picture is the same either way. Renderers opt in with
 /// <see cref="IRenderer.CachesStaticLayers"/>; for the others the commands stay in the frame as they are. The layer
 /// compares each frame's commands with the previous frame's and bumps <see cref="Version"/> when anything drawn
 /// differs, so a tile set at run time, a moved or hidden member, or a new sprite redraws it without being told.
@@ -22,6 +24,10 @@ public sealed class StaticLayer
 
     /// <summary>The commands of the last frame the layer was drawn in, sorted for drawing.</summary>
     public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>Whether every member is in one band, however far: for members that nothing else is drawn between (a
+    /// floor over its backdrop), whose picture is then one quad.</summary>
+    public bool OneBand { get; init; }
 
     /// <summary>The bands of <see cref="Commands"/>, farthest first.</summary>
     public IReadOnlyList<StaticBand> Bands => _bands;
@@ -54,9 +60,10 @@ public sealed class StaticLayer
         var start = 0;
         for (var i = 1; i <= span.Length; i++)
         {
-            if (i == span.Length || span[i].Depth != span[start].Depth)
+            if (i == span.Length || (!OneBand && span[i].Depth != span[start].Depth))
             {
-                _bands.Add(new StaticBand(start, i - start, span[start].Depth, span[start].Order, span[i - 1].Order));
+                _bands.Add(new StaticBand(start, i - start, span[start].Depth, span[start].Order, span[i - 1].Depth,
+                    span[i - 1].Order));
                 start = i;
             }
         }

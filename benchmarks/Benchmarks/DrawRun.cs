@@ -70,6 +70,7 @@ public static class DrawRun
             [true] = (new(), new(), new(), new()),
             [false] = (new(), new(), new(), new()),
         };
+        var redrawn = 0;
         var process = Process.GetCurrentProcess();
         for (var round = 0; round < ROUNDS; round++)
         {
@@ -89,6 +90,7 @@ public static class DrawRun
                     rig.Engine.Tick(GameRig.FRAME);
                     result.Sprites.Add(renderer.LastFrameStats.Sprites);
                     result.Changes.Add(renderer.LastFrameStats.TextureChanges);
+                    redrawn += renderer.LastFrameStats.LayersRedrawn;
                 }
                 process.Refresh();
                 result.Cpu.Add((process.TotalProcessorTime - cpu).TotalMilliseconds / FRAMES);
@@ -105,6 +107,7 @@ public static class DrawRun
                 (r.Cpu.Min().ToString("0.0") + " / " + Median(r.Cpu).ToString("0.0")).PadRight(30) +
                 r.Wall.Min().ToString("0.0") + " / " + Median(r.Wall).ToString("0.0"));
         }
+        Console.WriteLine("  static layers redrawn in the measured frames: " + redrawn);
         Compare(rig, renderer, level, shotFolder);
         RenderOnly(rig, renderer);
     }

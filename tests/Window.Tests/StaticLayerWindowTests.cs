@@ -65,7 +65,8 @@ public sealed class StaticLayerWindowTests : IDisposable
         AssertSamePixels(direct, cached, "a band too large");
     }
 
-    // Rows of hard blocks and walls in bands among the sprites of a level: a shield that reaches into the row below the
+    // As in a level, the backdrop and floor are one band behind everything, and rows of hard blocks and walls are bands
+    // among the sprites of play: a shield that reaches into the row below the
     // hero, a monster between two rows, a grown soft block between the members of its row in tree order (its band is
     // drawn member by member) and one that only touches its neighbours (its band stays one picture).
     [DisplayFact]
@@ -74,7 +75,7 @@ public sealed class StaticLayerWindowTests : IDisposable
         using var window = new RaylibBackend("Static layer", new Vector2(1280, 720), openAudio: false);
         using var engine = new GameEngine(window, new AssetStore(AssetStore.DefaultContentRoot));
         var renderer = window.WindowRenderer;
-        Build(engine, -5.5f);
+        Build(engine, -5.5f, oneBand: true);
         var layer = BuildRows(engine, out var hidden);
 
         var direct = Shot(engine, renderer, true, "rows_direct");
@@ -180,10 +181,10 @@ public sealed class StaticLayerWindowTests : IDisposable
 
     /// <summary>A floor of every tile orientation and a backdrop in one static layer, a sprite of another sheet over
     /// them, the camera off whole pixels.</summary>
-    private static TileLayer Build(GameEngine engine, float backdropLeft, int columns = COLUMNS)
+    private static TileLayer Build(GameEngine engine, float backdropLeft, int columns = COLUMNS, bool oneBand = false)
     {
         var assets = engine.Assets;
-        var layer = new StaticLayer();
+        var layer = new StaticLayer { OneBand = oneBand };
         var backdrop = assets.GetSprite("Sprites/Backgrounds#forest")!;
         for (var y = 0; y < 6; y++)
         {

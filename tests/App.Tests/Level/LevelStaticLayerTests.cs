@@ -9,7 +9,7 @@ namespace App.Tests.Level;
 public class LevelStaticLayerTests
 {
     [Fact]
-    public void TheFloorTheBackdropAndTheHardBlocksAreDrawnInBandsOfTheLayer()
+    public void TheBackdropAndTheFloorAreOneBandBehindEverythingAndTheHardBlocksRowBands()
     {
         using var harness = new LevelViewHarness();
         Assert.True(harness.View.LoadLevel(0));
@@ -17,19 +17,19 @@ public class LevelStaticLayerTests
 
         queue.Collect(harness.Engine.World, new CachingRenderer());
 
-        var layer = harness.View.StaticLayer;
-        Assert.Equal((DrawKind.Layer, LevelBackdrop.DEPTH), (queue.Commands[0].Kind, queue.Commands[0].Depth));
-        Assert.Equal((DrawKind.Layer, BackgroundTilemapTemplate.DEPTH), (queue.Commands[1].Kind, queue.Commands[1].Depth));
-        // 11 x 9 floor cells, the backdrop's tiles, and every block that can neither break nor pulse.
-        var floor = 0;
-        var backdrop = 0;
-        foreach (var command in layer.Commands)
+        var background = harness.View.BackgroundLayer;
+        Assert.Equal(DrawKind.Layer, queue.Commands[0].Kind);
+        Assert.Same(background, queue.Commands[0].Static);
+        Assert.Single(background.Bands);
+        // 11 x 9 floor cells under the backdrop's tiles; nothing else of the world is at their depths.
+        Assert.Equal(11 * 9, FloorCells(background));
+        Assert.Equal(harness.View.Backdrop.TileCount, background.Commands.Count - FloorCells(background));
+        for (var i = 1; i < queue.Commands.Count; i++)
         {
-            floor += command.Depth == BackgroundTilemapTemplate.DEPTH ? 1 : 0;
-            backdrop += command.Depth == LevelBackdrop.DEPTH ? 1 : 0;
+            Assert.True(queue.Commands[i].Screen || queue.Commands[i].Depth < BackgroundTilemapTemplate.DEPTH);
         }
-        Assert.Equal(11 * 9, floor);
-        Assert.Equal(harness.View.Backdrop.TileCount, backdrop);
+        // Every block that can neither break nor pulse, in bands of one row each.
+        var blocks = harness.View.StaticLayer;
         var hard = 0;
         foreach (var block in harness.Level.EntityManager.FindEntities<Block>())
         {
@@ -37,14 +37,15 @@ public class LevelStaticLayerTests
             hard += block.IsInStaticLayer ? 1 : 0;
         }
         Assert.True(hard > 0);
-        Assert.Equal(hard, layer.Commands.Count - floor - backdrop);
+        Assert.Equal(hard, blocks.Commands.Count);
+        Assert.Equal(harness.Level.MapManager.Height, blocks.Bands.Count);
         // Nothing of the world falls between a band's members this frame: every band is drawn from the picture.
         var bands = 0;
         foreach (var command in queue.Commands)
         {
             bands += command.Kind == DrawKind.Layer ? 1 : 0;
         }
-        Assert.Equal(layer.Bands.Count, bands);
+        Assert.Equal(1 + blocks.Bands.Count, bands);
     }
 
     [Fact]
@@ -72,7 +73,7 @@ public class LevelStaticLayerTests
         var renderer = new CachingRenderer();
         queue.Collect(harness.Engine.World, renderer);
         queue.Collect(harness.Engine.World, renderer);
-        var layer = harness.View.StaticLayer;
+        var layer = harness.View.BackgroundLayer;
         var version = layer.Version;
         var floorOfLevel0 = FloorCells(layer);
 

@@ -30,7 +30,7 @@ public class StaticLayerTests
         Assert.Equal(new[] { 1f, 0f }, new[] { commands[2].Depth, commands[3].Depth });
         // The layer holds the backdrop (depth 20) first, then the two floor cells (depth 10).
         Assert.Equal(new[] { 20f, 10f, 10f }, Depths(scene.Layer.Commands));
-        Assert.Equal(new[] { new StaticBand(0, 1, 20f, 2, 2), new StaticBand(1, 2, 10f, 0, 1) }, scene.Layer.Bands);
+        Assert.Equal(new[] { new StaticBand(0, 1, 20f, 2, 20f, 2), new StaticBand(1, 2, 10f, 0, 10f, 1) }, scene.Layer.Bands);
     }
 
     // A row of blocks a, b, c (x = 0, 1, 2) in a layer, all at depth 1, and another sprite x placed in tree order
@@ -55,6 +55,39 @@ public class StaticLayerTests
         row.Queue.Collect(row.World, new CachingRenderer());
 
         Assert.Equal(expected, row.Describe());
+    }
+
+    // A layer of one band: the backdrop (depth 20, x = 0) and two floor cells (depth 10, x = 0 and 1), with the hero
+    // at depth 15 in between.
+    [Theory]
+    [InlineData(5f, "[bff] hero")]
+    [InlineData(1.5f, "b hero f f")]
+    public void AOneBandLayerIsOneCommandUnlessSomethingBetweenItsDepthsCoversAMemberAfterIt(float heroX,
+        string expected)
+    {
+        var scene = new Scene(oneBand: true);
+        scene.Hero.Transform.LocalPosition = new Vector3(heroX, 0, 15);
+
+        scene.Queue.Collect(scene.World, new CachingRenderer());
+
+        var parts = new List<string>();
+        foreach (var command in scene.Queue.Commands)
+        {
+            if (command.Kind == DrawKind.Layer)
+            {
+                parts.Add("[bff]");
+            }
+            else if (command.Depth is 20f or 10f)
+            {
+                parts.Add(command.Depth == 20f ? "b" : "f");
+            }
+            else if (command.Depth == 15f)
+            {
+                parts.Add("hero");
+            }
+        }
+        Assert.Equal(expected, string.Join(" ", parts));
+        Assert.Equal(new StaticBand(0, 3, 20f, 2, 10f, 1), Assert.Single(scene.Layer.Bands));
     }
 
     [Fact]
@@ -267,8 +300,9 @@ public class StaticLayerTests
     /// <summary>A floor of two cells and a backdrop sprite in a layer; a hero and a booster outside it.</summary>
     private sealed class Scene
     {
-        public Scene()
+        public Scene(bool oneBand = false)
         {
+            Layer = new StaticLayer { OneBand = oneBand };
             MapObject = World.CreateObject("floor");
             Map.SetTileWord(0, 0, TileWord.Make(1));
             Map.SetTileWord(1, 0, TileWord.Make(1));
@@ -292,7 +326,7 @@ public class StaticLayerTests
 
         public RenderQueue Queue { get; } = new();
 
-        public StaticLayer Layer { get; } = new();
+        public StaticLayer Layer { get; }
 
         public TileLayer Map { get; } = new("floor", "tiles", 0, 0, 3, 1);
 

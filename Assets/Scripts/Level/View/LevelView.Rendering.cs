@@ -8,10 +8,13 @@ public sealed partial class LevelView
 {
     /// <summary>The backdrop drawn around and behind the map.</summary>
     public LevelBackdrop Backdrop => _backdrop ??= new GameObject("Backdrop", GameObject)
-        .AddComponent(new LevelBackdrop { StaticLayer = _staticLayer });
+        .AddComponent(new LevelBackdrop { StaticLayer = _backgroundLayer });
 
-    /// <summary>What does not change while a level is played (the backdrop, the floor, the hard blocks and the border
-    /// walls), drawn from a cached picture.</summary>
+    /// <summary>The backdrop and the floor, behind everything else: one picture.</summary>
+    public StaticLayer BackgroundLayer => _backgroundLayer;
+
+    /// <summary>The blocks that do not change while a level is played (hard blocks, border walls), drawn from a cached
+    /// picture row by row, among the rows of the hero, monsters, bombs and fire.</summary>
     public StaticLayer StaticLayer => _staticLayer;
 
     private void DrawUnchangingInStaticLayer()
@@ -22,7 +25,7 @@ public sealed partial class LevelView
             switch (entities[i])
             {
                 case BackgroundTilemap background:
-                    background.StaticLayer = _staticLayer;
+                    background.StaticLayer = _backgroundLayer;
                     break;
                 case Block block:
                     block.StaticLayer = _staticLayer;

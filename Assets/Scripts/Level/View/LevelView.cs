@@ -40,6 +40,7 @@ public sealed partial class LevelView : Component
     private CameraFollow? _cameraFollow;
     private AssetStore? _assets;
     private LevelBackdrop? _backdrop;
+    private readonly StaticLayer _backgroundLayer = new() { OneBand = true };
     private readonly StaticLayer _staticLayer = new();
 
     /// <param name="levelConfigs">The levels by 0-based index; an entry without a configuration cannot be loaded.</param>
