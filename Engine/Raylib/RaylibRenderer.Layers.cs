@@ -17,6 +17,10 @@ public sealed partial class RaylibRenderer
     /// the layer's own texture, leaving the page's room to images.</summary>
     private const int MAX_PAGE_BAND_PIXELS = TextureAtlas.PAGE_SIZE / 4;
 
+    /// <summary>A band's picture is drawn in pieces where its members leave a gap this many world units wide, so a
+    /// row of two walls far apart does not draw the clear pixels between them.</summary>
+    private const float PIECE_GAP_UNITS = 2f;
+
     /// <summary>Frames a picture is kept without its layer being drawn.</summary>
     private const int LAYER_KEEP_FRAMES = 120;
 
@@ -28,6 +32,7 @@ public sealed partial class RaylibRenderer
     private readonly List<(int Width, int Height)> _bandSizes = new();
     private readonly List<(int X, int Y)> _bandPlaces = new();
     private readonly List<int> _bandOrder = new();
+    private readonly List<(int From, int To)> _spans = new();
 
     /// <summary>
     /// Redraws the picture of every static layer of the frame whose commands or scale changed; answers how many were
@@ -84,10 +89,15 @@ public sealed partial class RaylibRenderer
         var bands = layer.Bands;
         picture.Unload();
         picture.Bands.Clear();
+        picture.Pieces.Clear();
         _bandSizes.Clear();
         for (var b = 0; b < bands.Count; b++)
         {
             var band = Measure(commands, bands[b], screenPixelsPerUnit);
+            if (band.Pictured)
+            {
+                FindPieces(commands, bands[b], ref band, picture.Pieces);
+            }
             picture.Bands.Add(band);
             _bandSizes.Add(band.Pictured ? (band.Width, band.Height) : (0, 0));
         }
@@ -222,6 +232,49 @@ public sealed partial class RaylibRenderer
         return picture;
     }
 
+    /// <summary>The columns of the band's picture its members cover, as pieces split where they leave a gap of
+    /// <see cref="PIECE_GAP_UNITS"/> or more: what is left out is clear.</summary>
+    private void FindPieces(IReadOnlyList<DrawCommand> commands, StaticBand band, ref BandPicture picture,
+        List<(int From, int To)> pieces)
+    {
+        _spans.Clear();
+        var pixelsPerUnit = picture.PixelsPerUnit;
+        for (var i = band.Start; i < band.Start + band.Count; i++)
+        {
+            if (!DrawBounds.TryGet(commands[i], out var min, out var max))
+            {
+                continue;
+            }
+            var from = Math.Max(0, (int)MathF.Floor(min.X * pixelsPerUnit + BOUNDS_SLACK) - picture.Left);
+            var to = Math.Min(picture.Width, (int)MathF.Ceiling(max.X * pixelsPerUnit - BOUNDS_SLACK) - picture.Left);
+            if (to <= from)
+            {
+                continue;
+            }
+            var at = _spans.Count;
+            while (at > 0 && _spans[at - 1].From > from)
+            {
+                at--;
+            }
+            _spans.Insert(at, (from, to));
+        }
+        picture.PieceStart = pieces.Count;
+        var gap = (int)MathF.Ceiling(PIECE_GAP_UNITS * pixelsPerUnit);
+        for (var i = 0; i < _spans.Count; i++)
+        {
+            var (from, to) = _spans[i];
+            if (pieces.Count > picture.PieceStart && from - pieces[^1].To < gap)
+            {
+                pieces[^1] = (pieces[^1].From, Math.Max(pieces[^1].To, to));
+            }
+            else
+            {
+                pieces.Add((from, to));
+            }
+        }
+        picture.PieceCount = pieces.Count - picture.PieceStart;
+    }
+
     /// <summary>Clears the band's region (texture-mode rows from <paramref name="y"/>) and draws its members into it.</summary>
     private void DrawBand(IReadOnlyList<DrawCommand> commands, StaticBand band, BandPicture picture, int y)
     {
@@ -296,11 +349,15 @@ public sealed partial class RaylibRenderer
             var corner = camera.WorldToScreen(new Vector2(band.Left / own, band.Top / own), designSize);
             var magnify = pixelsPerUnit / own;
             var texture = band.InOwn ? picture.Own.Texture : picture.Page!.Texture;
-            Count(texture.Id);
-            // Drawn bottom-up (see Redraw): a negative source height turns the rows the right way round.
-            Rl.DrawTexturePro(texture, new Rectangle(band.X, band.Row, band.Width, -band.Height),
-                new Rectangle(corner.X, corner.Y, band.Width * magnify, band.Height * magnify), Vector2.Zero, 0f,
-                Raylib_cs.Color.White);
+            for (var p = band.PieceStart; p < band.PieceStart + band.PieceCount; p++)
+            {
+                var (from, to) = picture.Pieces[p];
+                Count(texture.Id);
+                // Drawn bottom-up (see Redraw): a negative source height turns the rows the right way round.
+                Rl.DrawTexturePro(texture, new Rectangle(band.X + from, band.Row, to - from, -band.Height),
+                    new Rectangle(corner.X + from * magnify, corner.Y, (to - from) * magnify, band.Height * magnify),
+                    Vector2.Zero, 0f, Raylib_cs.Color.White);
+            }
             return;
         }
         var members = layer.Bands[command.Band];
@@ -417,6 +474,9 @@ public sealed partial class RaylibRenderer
 
         public List<BandPicture> Bands { get; } = new();
 
+        /// <summary>The column spans of the bands' pictures that are drawn, in the bands' own pixels.</summary>
+        public List<(int From, int To)> Pieces { get; } = new();
+
         /// <summary>The page whose rows hold the bands, or none.</summary>
         public AtlasPage? Page { get; set; }
 
@@ -451,8 +511,8 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>Where one band is drawn: in the page or the layer's own texture, its region there (texel rows
-    /// <see cref="Row"/> up, stored bottom-up), its own pixels per unit (the screen's divided by a whole number), and
-    /// its left and top edges in its own pixels from the world origin.</summary>
+    /// <see cref="Row"/> up, stored bottom-up), its own pixels per unit (the screen's divided by a whole number), its
+    /// left and top edges in its own pixels from the world origin, and the pieces of it drawn.</summary>
     private struct BandPicture
     {
         public bool Pictured;
@@ -465,5 +525,9 @@ public sealed partial class RaylibRenderer
         public float PixelsPerUnit;
         public int Left;
         public int Top;
+
+        /// <summary>The band's pieces in <see cref="LayerPicture.Pieces"/>.</summary>
+        public int PieceStart;
+        public int PieceCount;
     }
 }

@@ -90,6 +90,9 @@ public sealed class StaticLayerWindowTests : IDisposable
         }
         // Every row's band but the one the grown block covers.
         Assert.Equal(layer.Bands.Count - 1, bands);
+        // The backdrop and floor, the hero; rows 1 and 5 one quad each, rows 0, 2 and 4 two (their walls are six cells
+        // apart), row 3 its five members; the two soft blocks, the shield and the monster.
+        Assert.Equal(1 + 1 + 2 * 1 + 3 * 2 + 5 + 4, renderer.LastFrameStats.Sprites);
 
         // A block taken away redraws the picture once.
         hidden.SetActive(false);
