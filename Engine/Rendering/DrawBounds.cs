@@ -51,21 +51,29 @@ public static class DrawBounds
 
     /// <summary>Whether two commands may draw a pixel in common: their rectangles overlap by more than
     /// <see cref="TOUCH_SLACK"/>, or one of them cannot be bounded.</summary>
-    public static bool MayOverlap(in DrawCommand a, in DrawCommand b)
+    public static bool MayOverlap(in DrawCommand a, in DrawCommand b) =>
+        !TryGet(a, out var minA, out var maxA) || MayOverlap(minA, maxA, b);
+
+    /// <summary>Whether a command may draw a pixel in the rectangle <paramref name="min"/>..<paramref name="max"/>
+    /// (see <see cref="MayOverlap(in DrawCommand, in DrawCommand)"/>).</summary>
+    public static bool MayOverlap(Vector2 min, Vector2 max, in DrawCommand command)
     {
-        if (!TryGet(a, out var minA, out var maxA) || !TryGet(b, out var minB, out var maxB))
+        if (!TryGet(command, out var low, out var high))
         {
             return true;
         }
-        return MathF.Min(maxA.X, maxB.X) - MathF.Max(minA.X, minB.X) > TOUCH_SLACK &&
-            MathF.Min(maxA.Y, maxB.Y) - MathF.Max(minA.Y, minB.Y) > TOUCH_SLACK;
+        return MathF.Min(max.X, high.X) - MathF.Max(min.X, low.X) > TOUCH_SLACK &&
+            MathF.Min(max.Y, high.Y) - MathF.Max(min.Y, low.Y) > TOUCH_SLACK;
     }
 
     private static void Include(ref Vector2 min, ref Vector2 max, in DrawCommand command, Vector2 corner)
     {
-        var turn = command.Rotation * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(turn);
-        var point = command.Position + new Vector2(corner.X * cos - corner.Y * sin, corner.X * sin + corner.Y * cos);
+        var point = command.Position + corner;
+        if (command.Rotation != 0f)
+        {
+            var (sin, cos) = MathF.SinCos(command.Rotation * MathF.PI / 180f);
+            point = command.Position + new Vector2(corner.X * cos - corner.Y * sin, corner.X * sin + corner.Y * cos);
+        }
         min = Vector2.Min(min, point);
         max = Vector2.Max(max, point);
     }

@@ -161,14 +161,14 @@ public sealed class RenderQueue
             {
                 return false;
             }
-            if (other.Kind == DrawKind.Layer)
+            if (other.Kind == DrawKind.Layer || !DrawBounds.TryGet(other, out var min, out var max))
             {
                 return true;
             }
             for (var m = band.Start + band.Count - 1; m >= band.Start && !Before(members[m], other.Depth, other.Order);
                 m--)
             {
-                if (DrawBounds.MayOverlap(other, members[m]))
+                if (DrawBounds.MayOverlap(min, max, members[m]))
                 {
                     return true;
                 }
