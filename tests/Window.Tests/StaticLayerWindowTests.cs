@@ -144,7 +144,7 @@ public sealed class StaticLayerWindowTests : IDisposable
             Place("wall", right, COLUMNS - 1, y, y * 0.01f, layer);
         }
         // In front of row 2, it reaches over the hard block of row 1 below it, which is drawn over it.
-        Place("shield", assets.GetSprite("Sprites/Level#shield_pixel_0")!, 3, 2.1f, 0.02f - 0.001f, null);
+        Place("shield", assets.GetSprite("Sprites/Level#shield_pixel_0")!, 3, 1.8f, 0.02f - 0.001f, null);
         Place("monster", assets.GetSprite("Sprites/Monsters#MushRoom_move_0")!, 5.2f, 3.6f, 0.036f, null);
         return layer;
     }
