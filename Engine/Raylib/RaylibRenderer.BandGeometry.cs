@@ -17,7 +17,7 @@ public sealed partial class RaylibRenderer
     private readonly List<(int From, int To)> _spans = new();
 
     /// <summary>The size, scale and corner of a band's picture; not pictured when it cannot be bounded, is too large,
-    /// or a member is partly transparent.</summary>
+    /// or a member's tint is not opaque.</summary>
     private static BandPicture Measure(IReadOnlyList<DrawCommand> commands, StaticBand band, float screenPixelsPerUnit)
     {
         var picture = new BandPicture();
@@ -83,8 +83,8 @@ public sealed partial class RaylibRenderer
         picture.PieceCount = pieces.Count - picture.PieceStart;
     }
 
-    /// <summary>The world rectangle the commands cover; false when one of them cannot be bounded (text) or is partly
-    /// transparent (a picture is exact only for opaque and clear pixels).</summary>
+    /// <summary>The world rectangle the commands cover; false when one of them cannot be bounded (text) or its tint is
+    /// not opaque (a picture is exact only for opaque and clear pixels).</summary>
     private static bool Bounds(IReadOnlyList<DrawCommand> commands, int start, int count, out Vector2 min,
         out Vector2 max)
     {
