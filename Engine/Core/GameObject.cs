@@ -86,6 +86,7 @@ public sealed class GameObject
                 throw new InvalidOperationException("Cannot parent " + Name + " under its own descendant");
             }
         }
+        Transform.ParentChanging();
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -96,7 +97,7 @@ public sealed class GameObject
         }
         Parent = parent;
         parent?._children.Add(this);
-        Transform.ParentChanged();
+        Transform.ParentChanged(parent?.World);
         SetWorld(parent?.World);
         RefreshActivation();
     }
