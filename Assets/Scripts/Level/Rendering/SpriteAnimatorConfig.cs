@@ -32,6 +32,11 @@ public sealed class SpriteAnimatorConfig : ISpriteAnimatorConfig
         return animation == null ? null : new SpriteAnimatorConfig(animation.Duration, animation.Sprites);
     }
 
+    /// <summary>The frames begun by the time, counted over the loops (0 without a duration): the frame shown is
+    /// this modulo the number of frames, so a later time of the same number shows the same sprite.</summary>
+    public int FrameNumber(float time) =>
+        Duration > 0 && _sprites.Length > 0 ? (int)MathF.Floor(time / (Duration / _sprites.Length)) : 0;
+
     public Sprite? GetSprite(float time)
     {
         var count = _sprites.Length;
@@ -39,8 +44,7 @@ public sealed class SpriteAnimatorConfig : ISpriteAnimatorConfig
         {
             return null;
         }
-        var frame = Duration > 0 ? (int)MathF.Floor(time / (Duration / count)) : 0;
-        frame %= count;
+        var frame = FrameNumber(time) % count;
         if (frame < 0)
         {
             frame += count;

@@ -1,0 +1,27 @@
+using Engine.Rendering;
+
+namespace App;
+
+/// <summary>
+/// What a renderer last showed of a frame animation: a later time on the same frame number, with the sprite still
+/// in place, needs nothing set again.
+/// </summary>
+internal struct ShownFrame
+{
+    private SpriteAnimatorConfig? _animation;
+    private int _number;
+    private Sprite? _sprite;
+
+    /// <summary>Whether <paramref name="renderer"/> shows what <paramref name="animation"/> shows at the time.</summary>
+    public readonly bool Holds(ISpriteAnimatorConfig? animation, float time, SpriteRenderer renderer) =>
+        _animation != null && ReferenceEquals(_animation, animation) && renderer.Sprite == _sprite &&
+        _animation.FrameNumber(time) == _number;
+
+    /// <summary>Notes what was just shown; only animations whose frames are known are noted.</summary>
+    public void Set(ISpriteAnimatorConfig? animation, float time, Sprite? sprite)
+    {
+        _animation = animation as SpriteAnimatorConfig;
+        _number = _animation?.FrameNumber(time) ?? 0;
+        _sprite = sprite;
+    }
+}
