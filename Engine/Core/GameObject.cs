@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Core;
 
@@ -142,9 +143,24 @@ public sealed class GameObject
     /// <summary>The first component of the type on this object, or none.</summary>
     public T? GetComponent<T>() where T : class
     {
-        for (var i = 0; i < _components.Count; i++)
+        var components = _components;
+        if (ExactType<T>.IsSealed)
         {
-            if (_components[i] is T match)
+            // A sealed class has no subclasses: comparing the exact type is the whole test, and cheaper.
+            var type = typeof(T);
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component.GetType() == type)
+                {
+                    return Unsafe.As<T>(component);
+                }
+            }
+            return null;
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match)
             {
                 return match;
             }
@@ -371,4 +387,9 @@ public sealed class GameObject
 
     /// <inheritdoc />
     public override string ToString() => Name;
+
+    private static class ExactType<T>
+    {
+        public static readonly bool IsSealed = typeof(T).IsSealed && !typeof(T).IsInterface;
+    }
 }
