@@ -56,6 +56,9 @@ public sealed class GameObject
     /// <summary>Physics layer index of the object's colliders (0 is "Default").</summary>
     public int Layer { get; set; }
 
+    /// <summary>The record of a physics scene this object has colliders registered with, if any.</summary>
+    internal Physics.PhysicsObjectEntry? PhysicsEntry { get; set; }
+
     /// <summary>Whether the object survives a screen change (only meaningful on roots).</summary>
     public bool KeepAcrossScreens { get; set; }
 

@@ -26,6 +26,7 @@ public sealed partial class PhysicsScene : Component
     private readonly List<int> _serials = new();
     private readonly List<Collider2D> _pending = new();
     private readonly List<int> _pendingSerials = new();
+    // Records of objects whose own record slot holds another scene's (see Register).
     private readonly Dictionary<GameObject, PhysicsObjectEntry> _entries = new();
     private readonly Stack<PhysicsObjectEntry> _entryPool = new();
     private readonly List<Collider2D> _scanScratch = new();
@@ -405,7 +406,8 @@ public sealed partial class PhysicsScene : Component
     internal static void BodyChangedAt(Rigidbody2D body)
     {
         var obj = body.GameObject;
-        if (obj == null)
+        // Below an object that is not active, no collider is in a scene's slots (they left when it went inactive).
+        if (obj == null || !obj.ActiveInHierarchy)
         {
             return;
         }
