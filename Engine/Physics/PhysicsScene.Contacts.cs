@@ -24,10 +24,15 @@ public sealed partial class PhysicsScene
     {
         _current.Clear();
         FindMoverPairsOfStep();
+        var found = 0;
+        var runEnd = 0;
         for (var k = 0; k < _moverCount; k++)
         {
             ref var a = ref _states[_movers[k]];
-            var found = QueryStatics(a.MinX, a.MinY, a.MaxX, a.MaxY);
+            if (k >= runEnd)
+            {
+                runEnd = QueryRun(k, out found);
+            }
             for (var m = 0; m < found; m++)
             {
                 ref var b = ref _states[_candidates[m]];
@@ -54,6 +59,34 @@ public sealed partial class PhysicsScene
             }
         }
         _current.RemoveRange(write, _current.Count - write);
+    }
+
+    // The boxes of one object listed one after another (a body's solid box and its sensor) share one query over
+    // the box around them all, when every bound is finite; each is still tested against the candidates itself.
+    // Returns where the run of movers the candidates serve ends.
+    private int QueryRun(int first, out int found)
+    {
+        ref var a = ref _states[_movers[first]];
+        float minX = a.MinX, minY = a.MinY, maxX = a.MaxX, maxY = a.MaxY;
+        var end = first + 1;
+        if (float.IsFinite(minX) && float.IsFinite(minY) && float.IsFinite(maxX) && float.IsFinite(maxY))
+        {
+            for (; end < _moverCount; end++)
+            {
+                ref var b = ref _states[_movers[end]];
+                if (b.Entry != a.Entry || !float.IsFinite(b.MinX) || !float.IsFinite(b.MinY) ||
+                    !float.IsFinite(b.MaxX) || !float.IsFinite(b.MaxY))
+                {
+                    break;
+                }
+                minX = MathF.Min(minX, b.MinX);
+                minY = MathF.Min(minY, b.MinY);
+                maxX = MathF.Max(maxX, b.MaxX);
+                maxY = MathF.Max(maxY, b.MaxY);
+            }
+        }
+        found = QueryStatics(minX, minY, maxX, maxY);
+        return end;
     }
 
     // Many pairs (a crowd): their keys are sorted as numbers, and of the records of one object pair the one first by

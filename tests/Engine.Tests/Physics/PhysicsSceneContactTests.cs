@@ -57,6 +57,23 @@ public class PhysicsSceneContactTests
         Assert.Equal("fire-hero, hero-fire", level.StepLog());
     }
 
+    // A body's boxes far apart: each meets the statics where it stands, not where the other does.
+    [Fact]
+    public void EachBoxOfABodyMeetsTheStaticsUnderIt()
+    {
+        var level = new PhysicsTestLevel();
+        for (var x = 0; x <= 6; x += 2)
+        {
+            level.Box("fire" + x, x, 0, 1, TestLayers.DEFAULT, true, null);
+        }
+        var hero = level.Hero(-3, 0);
+        hero.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 0.8f), Offset = new Vector2(7, 0), IsTrigger = true });
+
+        Assert.Equal("fire4+hero, hero+fire4", level.StepLog());
+        hero.Transform.Position = new Vector3(-5, 0, 0);
+        Assert.Equal("fire4-hero, hero-fire4, fire2+hero, hero+fire2", level.StepLog());
+    }
+
     // An object moved from one scene to another keeps its first collider in the first scene; the colliders it gets
     // after the move, even once the first scene is gone, are still one object to the second scene.
     [Fact]
