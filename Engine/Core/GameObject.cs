@@ -150,11 +150,10 @@ public sealed class GameObject
         if (ExactType<T>.IsSealed)
         {
             // A sealed class has no subclasses: comparing the exact type is the whole test, and cheaper.
-            var type = typeof(T);
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];
-                if (component.GetType() == type)
+                if (component.GetType() == typeof(T))
                 {
                     return Unsafe.As<T>(component);
                 }
