@@ -50,12 +50,17 @@ public sealed partial class PhysicsScene
             return;
         }
         SortPairs(_current);
+        var pairs = CollectionsMarshal.AsSpan(_current);
         var write = 0;
-        for (var i = 0; i < _current.Count; i++)
+        for (var i = 0; i < pairs.Length; i++)
         {
-            if (write == 0 || _current[write - 1].Key != _current[i].Key)
+            if (write == 0 || pairs[write - 1].Key != pairs[i].Key)
             {
-                _current[write++] = _current[i];
+                if (write != i)
+                {
+                    pairs[write] = pairs[i];
+                }
+                write++;
             }
         }
         _current.RemoveRange(write, _current.Count - write);
@@ -202,32 +207,34 @@ public sealed partial class PhysicsScene
     {
         _events.Clear();
         _enters.Clear();
+        // The pairs are read and updated in place: a pair is a large record, and copying it costs.
+        var previous = CollectionsMarshal.AsSpan(_previous);
+        var current = CollectionsMarshal.AsSpan(_current);
         int p = 0, c = 0;
-        while (p < _previous.Count || c < _current.Count)
+        while (p < previous.Length || c < current.Length)
         {
-            if (c == _current.Count || (p < _previous.Count && _previous[p].Key < _current[c].Key))
+            if (c == current.Length || (p < previous.Length && previous[p].Key < current[c].Key))
             {
-                _events.Add(new ContactEvent { IsEnter = false, PairIndex = -1, Pair = _previous[p] });
+                _events.Add(new ContactEvent { IsEnter = false, PairIndex = -1, Pair = previous[p] });
                 p++;
             }
-            else if (p == _previous.Count || _current[c].Key < _previous[p].Key)
+            else if (p == previous.Length || current[c].Key < previous[p].Key)
             {
                 _enters.Add(c);
                 c++;
             }
             else
             {
-                var pair = _current[c];
-                pair.EnteredA = _previous[p].EnteredA;
-                pair.EnteredB = _previous[p].EnteredB;
-                _current[c] = pair;
+                ref var pair = ref current[c];
+                pair.EnteredA = previous[p].EnteredA;
+                pair.EnteredB = previous[p].EnteredB;
                 p++;
                 c++;
             }
         }
         for (var i = 0; i < _enters.Count; i++)
         {
-            _events.Add(new ContactEvent { IsEnter = true, PairIndex = _enters[i], Pair = _current[_enters[i]] });
+            _events.Add(new ContactEvent { IsEnter = true, PairIndex = _enters[i], Pair = current[_enters[i]] });
         }
         (_previous, _current) = (_current, _previous);
         _current.Clear();
