@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Core;
 
@@ -55,6 +56,9 @@ public sealed class GameObject
     /// <summary>Physics layer index of the object's colliders (0 is "Default").</summary>
     public int Layer { get; set; }
 
+    /// <summary>The record of a physics scene this object has colliders registered with, if any.</summary>
+    internal Physics.PhysicsObjectEntry? PhysicsEntry { get; set; }
+
     /// <summary>Whether the object survives a screen change (only meaningful on roots).</summary>
     public bool KeepAcrossScreens { get; set; }
 
@@ -86,6 +90,7 @@ public sealed class GameObject
                 throw new InvalidOperationException("Cannot parent " + Name + " under its own descendant");
             }
         }
+        Transform.ParentChanging();
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -96,7 +101,7 @@ public sealed class GameObject
         }
         Parent = parent;
         parent?._children.Add(this);
-        Transform.ParentChanged();
+        Transform.ParentChanged(parent?.World);
         SetWorld(parent?.World);
         RefreshActivation();
     }
@@ -141,9 +146,23 @@ public sealed class GameObject
     /// <summary>The first component of the type on this object, or none.</summary>
     public T? GetComponent<T>() where T : class
     {
-        for (var i = 0; i < _components.Count; i++)
+        var components = _components;
+        if (ExactType<T>.IsSealed)
         {
-            if (_components[i] is T match)
+            // A sealed class has no subclasses: comparing the exact type is the whole test, and cheaper.
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component.GetType() == typeof(T))
+                {
+                    return Unsafe.As<T>(component);
+                }
+            }
+            return null;
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match)
             {
                 return match;
             }
@@ -370,4 +389,9 @@ public sealed class GameObject
 
     /// <inheritdoc />
     public override string ToString() => Name;
+
+    private static class ExactType<T>
+    {
+        public static readonly bool IsSealed = typeof(T).IsSealed && !typeof(T).IsInterface;
+    }
 }

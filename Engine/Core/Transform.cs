@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using System.Threading;
 
@@ -26,14 +27,11 @@ public sealed class Transform
     private int _passChecked;
     private static int _lastPass;
 
-    // Counts writes to watched transforms, in every world.
-    private static int _watchedWrites;
-
-    // Set on the ancestors of a held transform; never cleared.
-    private bool _watched;
-
     // The cached results computed from this transform itself (see Hold).
     private int _holders;
+
+    // The holds on this transform's descendants: while any, its writes move what they computed.
+    private int _heldBelow;
 
     internal Transform(GameObject gameObject)
     {
@@ -114,23 +112,18 @@ public sealed class Transform
         }
     }
 
-    /// <summary>
-    /// Changes whenever a watched transform (see <see cref="Watch"/>) is written or its object gets a new parent.
-    /// A cache built from watched transforms while this stayed the same is still current.
-    /// </summary>
-    internal static int WatchedWrites => Volatile.Read(ref _watchedWrites);
-
-    /// <summary>Whether writes to this transform are counted in <see cref="WatchedWrites"/>.</summary>
-    internal bool IsWatched => _holders > 0 || _watched;
+    /// <summary>Whether writes to this transform are counted in its world's <see cref="World.WatchedWrites"/>: a
+    /// cache holds a result computed from it or from a transform below it.</summary>
+    internal bool IsWatched => _holders > 0 || _heldBelow > 0;
 
     /// <summary>
     /// A cache now holds a result computed from this transform: its writes and those of its ancestors (now and after
-    /// any new parent) are counted until <see cref="Release"/>.
+    /// any new parent) are counted in its world until <see cref="Release"/>.
     /// </summary>
     internal void Hold()
     {
         _holders++;
-        GameObject.Parent?.Transform.Watch();
+        AddHeldBelow(GameObject.Parent, 1);
     }
 
     /// <summary>A cache no longer holds what <see cref="Hold"/> announced.</summary>
@@ -139,37 +132,55 @@ public sealed class Transform
         if (_holders > 0)
         {
             _holders--;
+            AddHeldBelow(GameObject.Parent, -1);
         }
     }
 
-    // Counts the writes to this transform and its ancestors for good.
-    private void Watch()
+    private static void AddHeldBelow(GameObject? from, int count)
     {
-        // An ancestor of a watched transform is watched, so the walk stops at the first one.
-        for (var t = this; t != null && !t._watched; t = t.GameObject.Parent?.Transform)
+        for (var o = from; o != null; o = o.Parent)
         {
-            t._watched = true;
+            var t = o.Transform;
+            t._heldBelow = Math.Max(0, t._heldBelow + count);
         }
     }
 
     // A pooled object whose boxes left their scene is placed again without ending any cache's cheap pass.
     private void CountWrite()
     {
-        if (_holders > 0 || _watched)
+        if (_holders > 0 || _heldBelow > 0)
         {
-            Interlocked.Increment(ref _watchedWrites);
+            GameObject.World?.CountWatchedWrite();
         }
     }
 
-    // The object got a new parent: the world values of everything below changed.
-    internal void ParentChanged()
+    // The object is about to get a new parent: the holds within it leave the ancestors it had, and the world it is
+    // in sees the change.
+    internal void ParentChanging()
     {
-        if (!IsWatched)
+        var held = _holders + _heldBelow;
+        if (held == 0)
         {
             return;
         }
-        Interlocked.Increment(ref _watchedWrites);
-        GameObject.Parent?.Transform.Watch();
+        GameObject.World?.CountWatchedWrite();
+        AddHeldBelow(GameObject.Parent, -held);
+    }
+
+    // The object got a new parent, in <paramref name="world"/>: the world values of everything below changed, and
+    // the holds within it now count on the new ancestors.
+    internal void ParentChanged(World? world)
+    {
+        var held = _holders + _heldBelow;
+        if (held == 0)
+        {
+            return;
+        }
+        if (world != GameObject.World)
+        {
+            world?.CountWatchedWrite();
+        }
+        AddHeldBelow(GameObject.Parent, held);
     }
 
     /// <summary>

@@ -34,6 +34,15 @@ public sealed class World
     /// <summary>Pointer routing and the default font of this world's UI.</summary>
     public UISystem UI { get; }
 
+    /// <summary>
+    /// Changes whenever a watched transform of this world (one a cache holds a result of, or an ancestor of one) is
+    /// written or gets a new parent. A cache built from this world's watched transforms while this stayed the same
+    /// is still current; writes in other worlds leave it alone.
+    /// </summary>
+    internal int WatchedWrites { get; private set; }
+
+    internal void CountWatchedWrite() => WatchedWrites++;
+
     /// <summary>The attached roots in order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 

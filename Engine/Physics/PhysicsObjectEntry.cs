@@ -10,6 +10,7 @@ namespace Engine.Physics;
 internal sealed class PhysicsObjectEntry
 {
     public GameObject? Object;
+    public PhysicsScene? Scene;
     public int Session;
     public int ColliderCount;
 }

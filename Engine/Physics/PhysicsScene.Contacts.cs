@@ -24,10 +24,15 @@ public sealed partial class PhysicsScene
     {
         _current.Clear();
         FindMoverPairsOfStep();
+        var found = 0;
+        var runEnd = 0;
         for (var k = 0; k < _moverCount; k++)
         {
             ref var a = ref _states[_movers[k]];
-            var found = QueryStatics(a.MinX, a.MinY, a.MaxX, a.MaxY);
+            if (k >= runEnd)
+            {
+                runEnd = QueryRun(k, out found);
+            }
             for (var m = 0; m < found; m++)
             {
                 ref var b = ref _states[_candidates[m]];
@@ -45,15 +50,48 @@ public sealed partial class PhysicsScene
             return;
         }
         SortPairs(_current);
+        var pairs = CollectionsMarshal.AsSpan(_current);
         var write = 0;
-        for (var i = 0; i < _current.Count; i++)
+        for (var i = 0; i < pairs.Length; i++)
         {
-            if (write == 0 || _current[write - 1].Key != _current[i].Key)
+            if (write == 0 || pairs[write - 1].Key != pairs[i].Key)
             {
-                _current[write++] = _current[i];
+                if (write != i)
+                {
+                    pairs[write] = pairs[i];
+                }
+                write++;
             }
         }
         _current.RemoveRange(write, _current.Count - write);
+    }
+
+    // The boxes of one object listed one after another (a body's solid box and its sensor) share one query over
+    // the box around them all, when every bound is finite; each is still tested against the candidates itself.
+    // Returns where the run of movers the candidates serve ends.
+    private int QueryRun(int first, out int found)
+    {
+        ref var a = ref _states[_movers[first]];
+        float minX = a.MinX, minY = a.MinY, maxX = a.MaxX, maxY = a.MaxY;
+        var end = first + 1;
+        if (float.IsFinite(minX) && float.IsFinite(minY) && float.IsFinite(maxX) && float.IsFinite(maxY))
+        {
+            for (; end < _moverCount; end++)
+            {
+                ref var b = ref _states[_movers[end]];
+                if (b.Entry != a.Entry || !float.IsFinite(b.MinX) || !float.IsFinite(b.MinY) ||
+                    !float.IsFinite(b.MaxX) || !float.IsFinite(b.MaxY))
+                {
+                    break;
+                }
+                minX = MathF.Min(minX, b.MinX);
+                minY = MathF.Min(minY, b.MinY);
+                maxX = MathF.Max(maxX, b.MaxX);
+                maxY = MathF.Max(maxY, b.MaxY);
+            }
+        }
+        found = QueryStatics(minX, minY, maxX, maxY);
+        return end;
     }
 
     // Many pairs (a crowd): their keys are sorted as numbers, and of the records of one object pair the one first by
@@ -169,32 +207,34 @@ public sealed partial class PhysicsScene
     {
         _events.Clear();
         _enters.Clear();
+        // The pairs are read and updated in place: a pair is a large record, and copying it costs.
+        var previous = CollectionsMarshal.AsSpan(_previous);
+        var current = CollectionsMarshal.AsSpan(_current);
         int p = 0, c = 0;
-        while (p < _previous.Count || c < _current.Count)
+        while (p < previous.Length || c < current.Length)
         {
-            if (c == _current.Count || (p < _previous.Count && _previous[p].Key < _current[c].Key))
+            if (c == current.Length || (p < previous.Length && previous[p].Key < current[c].Key))
             {
-                _events.Add(new ContactEvent { IsEnter = false, PairIndex = -1, Pair = _previous[p] });
+                _events.Add(new ContactEvent { IsEnter = false, PairIndex = -1, Pair = previous[p] });
                 p++;
             }
-            else if (p == _previous.Count || _current[c].Key < _previous[p].Key)
+            else if (p == previous.Length || current[c].Key < previous[p].Key)
             {
                 _enters.Add(c);
                 c++;
             }
             else
             {
-                var pair = _current[c];
-                pair.EnteredA = _previous[p].EnteredA;
-                pair.EnteredB = _previous[p].EnteredB;
-                _current[c] = pair;
+                ref var pair = ref current[c];
+                pair.EnteredA = previous[p].EnteredA;
+                pair.EnteredB = previous[p].EnteredB;
                 p++;
                 c++;
             }
         }
         for (var i = 0; i < _enters.Count; i++)
         {
-            _events.Add(new ContactEvent { IsEnter = true, PairIndex = _enters[i], Pair = _current[_enters[i]] });
+            _events.Add(new ContactEvent { IsEnter = true, PairIndex = _enters[i], Pair = current[_enters[i]] });
         }
         (_previous, _current) = (_current, _previous);
         _current.Clear();

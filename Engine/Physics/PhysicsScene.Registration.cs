@@ -13,13 +13,26 @@ public sealed partial class PhysicsScene
         }
         collider.Scene?.Unregister(collider);
         var obj = collider.GameObject;
-        if (!_entries.TryGetValue(obj, out var entry))
+        // The object carries the record of the first scene it has colliders in; another scene's is in its table.
+        var entry = obj.PhysicsEntry;
+        if (entry == null || entry.Scene != this)
         {
-            entry = _entryPool.Count > 0 ? _entryPool.Pop() : new PhysicsObjectEntry();
-            entry.Object = obj;
-            entry.Session = _nextSession++;
-            entry.ColliderCount = 0;
-            _entries.Add(obj, entry);
+            if (_entries.Count == 0 || !_entries.TryGetValue(obj, out entry))
+            {
+                entry = _entryPool.Count > 0 ? _entryPool.Pop() : new PhysicsObjectEntry();
+                entry.Object = obj;
+                entry.Scene = this;
+                entry.Session = _nextSession++;
+                entry.ColliderCount = 0;
+                if (obj.PhysicsEntry == null)
+                {
+                    obj.PhysicsEntry = entry;
+                }
+                else
+                {
+                    _entries.Add(obj, entry);
+                }
+            }
         }
         entry.ColliderCount++;
         collider.Scene = this;
@@ -58,8 +71,17 @@ public sealed partial class PhysicsScene
         if (entry.ColliderCount == 0)
         {
             // The pairs that still name this session end at the next step; the record can serve another object.
-            _entries.Remove(entry.Object!);
+            var obj = entry.Object!;
+            if (obj.PhysicsEntry == entry)
+            {
+                obj.PhysicsEntry = null;
+            }
+            else
+            {
+                _entries.Remove(obj);
+            }
             entry.Object = null;
+            entry.Scene = null;
             entry.Session = 0;
             _entryPool.Push(entry);
         }

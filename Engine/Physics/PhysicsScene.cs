@@ -26,6 +26,7 @@ public sealed partial class PhysicsScene : Component
     private readonly List<int> _serials = new();
     private readonly List<Collider2D> _pending = new();
     private readonly List<int> _pendingSerials = new();
+    // Records of objects whose own record slot holds another scene's (see Register).
     private readonly Dictionary<GameObject, PhysicsObjectEntry> _entries = new();
     private readonly Stack<PhysicsObjectEntry> _entryPool = new();
     private readonly List<Collider2D> _scanScratch = new();
@@ -44,6 +45,8 @@ public sealed partial class PhysicsScene : Component
     private bool _staticsDirty = true;
     // Slots from here on came since the last gather; int.MaxValue for none.
     private int _newSlotsFrom = int.MaxValue;
+    // The world whose watched writes were last read, and their count then.
+    private World? _lastWorld;
     private int _lastWatchedWrites;
     private int _deadCount;
     private int _nextSerial = 1;
@@ -77,6 +80,9 @@ public sealed partial class PhysicsScene : Component
             return count;
         }
     }
+
+    /// <summary>Steps that visited every slot (not only the movers and the new ones): for tests.</summary>
+    internal int FullPasses { get; private set; }
 
     /// <summary>Number of object pairs found overlapping by the last step.</summary>
     public int ContactCount => _previous.Count;
@@ -216,11 +222,14 @@ public sealed partial class PhysicsScene : Component
             Array.Resize(ref _moverSlots, size);
         }
         var pass = Transform.BeginPass();
-        var writes = Transform.WatchedWrites;
+        var world = World;
+        var writes = world?.WatchedWrites ?? 0;
         var from = _newSlotsFrom;
         _newSlotsFrom = int.MaxValue;
-        if (_staticsDirty || writes != _lastWatchedWrites || !GatherMovers(pass))
+        if (_staticsDirty || writes != _lastWatchedWrites || world != _lastWorld || !GatherMovers(pass))
         {
+            _lastWorld = world;
+            FullPasses++;
             _staticsDirty = false;
             _lastWatchedWrites = writes;
             _moverCount = 0;
@@ -397,7 +406,8 @@ public sealed partial class PhysicsScene : Component
     internal static void BodyChangedAt(Rigidbody2D body)
     {
         var obj = body.GameObject;
-        if (obj == null)
+        // Below an object that is not active, no collider is in a scene's slots (they left when it went inactive).
+        if (obj == null || !obj.ActiveInHierarchy)
         {
             return;
         }

@@ -26,6 +26,11 @@ public class ScheduleManagerTests
     [InlineData("loop a 1; on a: clearall; loop b 1; pass 2; pass 2", "a | |")]
     [InlineData("once a 1; clear a; pass 1", "|")]
     [InlineData("clear z; once a 0; pass 0", "a |")]
+    // A timer takes the place of the one cleared last: the level's replays rest on this order.
+    [InlineData("loop a 1; loop b 1; loop c 1; clear b; loop d 1; pass 1", "a d c |")]
+    [InlineData("loop a 1; loop b 1; loop c 1; clear a; clear c; loop d 1; loop e 1; pass 1", "e b d |")]
+    [InlineData("once a 0; loop b 1; pass 0; loop c 1; pass 1", "a | c b |")]
+    [InlineData("loop a 1; on a: once c 0; loop b 1; pass 1; clear a; pass 0; loop d 1; pass 1", "a b | c | d b |")]
     public void ScriptFiresAsExpected(string script, string expected)
     {
         var run = new ScriptRun();

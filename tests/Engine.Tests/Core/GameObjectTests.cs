@@ -147,4 +147,47 @@ public class GameObjectTests
             _action = null;
         }
     }
+
+    // One object holding a sealed subclass of a base class (with an interface), the base class itself, then the
+    // subclass again: each lookup answers the first component of the asked type or below it, or none.
+    [Theory]
+    [InlineData("sealed", "first")]
+    [InlineData("base", "first")]
+    [InlineData("interface", "first")]
+    [InlineData("missing", null)]
+    public void GetComponentFindsTheFirstComponentOfTheTypeOrBelowIt(string asked, string? expected)
+    {
+        var obj = new GameObject("holder");
+        obj.AddComponent(new Marker());
+        obj.AddComponent(new Closed { Tag = "first" });
+        obj.AddComponent(new Open { Tag = "second" });
+        obj.AddComponent(new Closed { Tag = "third" });
+
+        var found = asked switch
+        {
+            "sealed" => obj.GetComponent<Closed>(),
+            "base" => obj.GetComponent<Open>(),
+            "interface" => (Component?)obj.GetComponent<ITagged>(),
+            _ => obj.GetComponent<Other>(),
+        };
+
+        Assert.Equal(expected, (found as Open)?.Tag);
+    }
+
+    private interface ITagged
+    {
+    }
+
+    private class Open : Component
+    {
+        public string Tag { get; init; } = "";
+    }
+
+    private sealed class Closed : Open, ITagged
+    {
+    }
+
+    private sealed class Other : Component
+    {
+    }
 }

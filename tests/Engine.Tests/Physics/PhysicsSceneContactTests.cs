@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics;
 using Xunit;
 
@@ -54,6 +55,46 @@ public class PhysicsSceneContactTests
         Assert.Equal("", level.StepLog());
         hero.Transform.Position = new Vector3(1.5f, 0, 0);
         Assert.Equal("fire-hero, hero-fire", level.StepLog());
+    }
+
+    // A body's boxes far apart: each meets the statics where it stands, not where the other does.
+    [Fact]
+    public void EachBoxOfABodyMeetsTheStaticsUnderIt()
+    {
+        var level = new PhysicsTestLevel();
+        for (var x = 0; x <= 6; x += 2)
+        {
+            level.Box("fire" + x, x, 0, 1, TestLayers.DEFAULT, true, null);
+        }
+        var hero = level.Hero(-3, 0);
+        hero.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 0.8f), Offset = new Vector2(7, 0), IsTrigger = true });
+
+        Assert.Equal("fire4+hero, hero+fire4", level.StepLog());
+        hero.Transform.Position = new Vector3(-5, 0, 0);
+        Assert.Equal("fire4-hero, hero-fire4, fire2+hero, hero+fire2", level.StepLog());
+    }
+
+    // An object moved from one scene to another keeps its first collider in the first scene; the colliders it gets
+    // after the move, even once the first scene is gone, are still one object to the second scene.
+    [Fact]
+    public void CollidersOfAnObjectInTwoScenesCountAsOneObjectInEach()
+    {
+        var world = new World();
+        var first = new PhysicsTestLevel(world, "First");
+        var second = new PhysicsTestLevel(world, "Second");
+        second.Box("fire", 0, 0, 1, TestLayers.DEFAULT, true, null);
+        // Its contacts are logged with the second level's.
+        var walker = second.Box("walker", 0, 0, 0.8f, TestLayers.NORMAL, false, BodyType.Kinematic, first.Root);
+        first.Step();
+        walker.SetParent(second.Root);
+        walker.AddComponent(new BoxCollider2D { Size = new Vector2(0.6f, 0.6f), IsTrigger = true });
+        Assert.Equal("fire+walker, walker+fire", second.StepLog());
+
+        first.Root.Destroy();
+        walker.AddComponent(new BoxCollider2D { Size = new Vector2(0.4f, 0.4f), IsTrigger = true });
+        Assert.Equal("", second.StepLog());
+        walker.Transform.Position = new Vector3(3, 0, 0);
+        Assert.Equal("fire-walker, walker-fire", second.StepLog());
     }
 
     [Fact]

@@ -273,3 +273,70 @@ public class PhysicsSceneStaticTests
         }
     }
 }
+
+// What a static's kept box is computed from is watched per world, and only while a scene keeps the box.
+public class PhysicsSceneWatchTests
+{
+    // Two levels in two worlds, each with a wall under a holder and a hero beside it. Moving the other world's holder
+    // every step must not make this scene visit all its statics again; moving its own holder must, and the wall then
+    // blocks where it stands.
+    [Fact]
+    public void WritesInAnotherWorldDoNotMakeThisSceneVisitItsStaticsAgain()
+    {
+        var (here, hereHolder, hereHero) = Walled();
+        var (there, thereHolder, _) = Walled();
+        here.Step(2);
+        there.Step(2);
+        var passes = here.Scene.FullPasses;
+
+        for (var i = 1; i <= 10; i++)
+        {
+            thereHolder.Transform.LocalPosition = new Vector3(i * 0.001f, 0, 0);
+            there.Step();
+            here.Step();
+        }
+
+        Assert.Equal(passes, here.Scene.FullPasses);
+        hereHolder.Transform.LocalPosition = new Vector3(3, 0, 0);
+        hereHero.Transform.Position = new Vector3(3.85f, 0, 0);
+        here.Step();
+        Assert.Equal(passes + 1, here.Scene.FullPasses);
+        Assert.Equal(3.9f, hereHero.Transform.Position.X, 5);
+    }
+
+    // A pooled wall: once its object is switched off, its scene keeps nothing of it, so writing its holder (and the
+    // wall) costs no full pass; switched on again it blocks where it now stands.
+    [Fact]
+    public void AHolderOfWallsThatLeftIsNoLongerWatched()
+    {
+        var (level, holder, hero) = Walled();
+        var wall = holder.Children[0];
+        level.Step(2);
+        wall.SetActive(false);
+        level.Step(2);
+        var passes = level.Scene.FullPasses;
+
+        holder.Transform.LocalPosition = new Vector3(3, 0, 0);
+        wall.Transform.LocalPosition = new Vector3(1, 0, 0);
+        hero.Transform.Position = new Vector3(4.85f, 0, 0);
+        level.Step(2);
+
+        Assert.Equal(passes, level.Scene.FullPasses);
+        Assert.Equal(4.85f, hero.Transform.Position.X, 5);
+        wall.SetActive(true);
+        level.Step();
+        Assert.Equal(4.9f, hero.Transform.Position.X, 5);
+    }
+
+    // A wall under a holder, and a hero pushed out of it at the wall's right.
+    private static (PhysicsTestLevel Level, GameObject Holder, GameObject Hero) Walled()
+    {
+        var level = new PhysicsTestLevel();
+        var holder = new GameObject("holder", level.Root);
+        level.Box("wall", 0, 0, 1, TestLayers.DEFAULT, false, null, holder);
+        var hero = level.Hero(0.85f, 0);
+        level.Step();
+        Assert.Equal(0.9f, hero.Transform.Position.X, 5);
+        return (level, holder, hero);
+    }
+}

@@ -7,10 +7,13 @@ namespace App;
 public sealed class MonsterModel : IMonster
 {
     private readonly Monster _monster;
+    // The monster's object's transform, which never changes once it is built.
+    private readonly Transform _transform;
 
     public MonsterModel(Monster monster)
     {
         _monster = monster;
+        _transform = monster.Transform;
     }
 
     public float Speed => _monster.ConfigManager.MonsterMovementSpeed * _monster.Speed;
@@ -19,7 +22,7 @@ public sealed class MonsterModel : IMonster
     {
         get
         {
-            var p = _monster.Transform.LocalPosition;
+            var p = _transform.LocalPosition;
             return new Vector2(p.X, p.Y);
         }
         set
@@ -30,7 +33,7 @@ public sealed class MonsterModel : IMonster
             {
                 _monster.Direction = MoveDirectionUtils.FromDirection(delta);
             }
-            _monster.Transform.LocalPosition = new Vector3(value.X, value.Y, value.Y * 0.01f);
+            _transform.LocalPosition = new Vector3(value.X, value.Y, value.Y * 0.01f);
         }
     }
 

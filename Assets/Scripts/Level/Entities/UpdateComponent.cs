@@ -11,6 +11,8 @@ public sealed class UpdateComponent : EntityComponent
     private readonly List<Action> _pauseCallbacks = new(1);
     private readonly List<Action> _resumeCallbacks = new(1);
     private readonly List<Action<float>> _updateCallbacks = new(1);
+    // The update callback while there is exactly one (most entities): the step calls it without the list.
+    private Action<float>? _single;
 
     public float TimeMultiplier { get; set; } = 1;
 
@@ -50,6 +52,7 @@ public sealed class UpdateComponent : EntityComponent
     public UpdateComponent OnUpdate(Action<float> callback)
     {
         _updateCallbacks.Add(callback);
+        _single = _updateCallbacks.Count == 1 ? callback : null;
         if (_updateCallbacks.Count == 1)
         {
             Owner?.AddUpdateWork(this);
@@ -72,6 +75,12 @@ public sealed class UpdateComponent : EntityComponent
 
     public void ProcessUpdate(float delta)
     {
+        var single = _single;
+        if (single != null)
+        {
+            single(TimeMultiplier * delta);
+            return;
+        }
         var callbacks = _updateCallbacks;
         for (var i = callbacks.Count - 1; i >= 0; i--)
         {

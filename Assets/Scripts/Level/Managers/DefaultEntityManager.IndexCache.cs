@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 
 namespace App;
@@ -19,6 +20,11 @@ public sealed partial class DefaultEntityManager
         public IndexTree ComponentTree { get; } = new();
 
         internal UpdateComponent? Update { get; }
+
+        /// <summary>The class lists of <see cref="ListsOwner"/> this entity goes in.</summary>
+        internal IList[]? Lists { get; set; }
+
+        internal DefaultEntityManager? ListsOwner { get; set; }
     }
 
     /// <summary>Three list positions, -1 when not in the list.</summary>

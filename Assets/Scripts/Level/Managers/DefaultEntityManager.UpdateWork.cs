@@ -68,7 +68,7 @@ public sealed partial class DefaultEntityManager
         {
             _working.RemoveAt(index);
         }
-        var list = (List<UpdateComponent>)GetList(UPDATE_COMPONENT_KEY, typeof(UpdateComponent));
+        var list = (List<UpdateComponent>)UpdateList;
         var position = update.ListPosition;
         var last = list.Count - 1;
         if (position < 0 || position >= last)

@@ -19,6 +19,8 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
     private readonly TypeNameCache _nameCache = new();
     private readonly TypeTreeCache<Entity> _treeCache = new();
     private readonly Dictionary<string, IList> _cachedComponents = new();
+    private readonly Dictionary<Type, IList[]> _classLists = new();
+    private IList? _updateList;
     private readonly List<IActivity> _activities = new();
     private readonly Queue<Entity> _toBeRemovedEntities = new();
     private readonly List<Entity> _entities = new();
@@ -136,7 +138,7 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
         var update = record.Update;
         if (update != null)
         {
-            var list = GetList(UPDATE_COMPONENT_KEY, typeof(UpdateComponent));
+            var list = UpdateList;
             record.ComponentTree[0] = list.Count;
             update.ListPosition = list.Count;
             update.Owner = this;
@@ -146,10 +148,10 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
                 _working.Add(update);
             }
         }
-        var tree = _treeCache.GetTree(entity.GetType());
-        for (var k = 0; k < tree.Count && k < IndexTree.SIZE - 1; k++)
+        var lists = ClassLists(entity, record);
+        for (var k = 0; k < lists.Length; k++)
         {
-            var list = GetList(_nameCache.GetName(tree[k]), tree[k]);
+            var list = lists[k];
             record.EntityTree[k + 1] = list.Count;
             list.Add(entity);
         }
@@ -192,15 +194,15 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
             if (record.Update != null)
             {
                 RemoveUpdate(record.Update);
-                RemoveAt(GetList(UPDATE_COMPONENT_KEY, typeof(UpdateComponent)), record.ComponentTree[0], -1);
+                RemoveAt(UpdateList, record.ComponentTree[0], -1);
                 record.ComponentTree[0] = -1;
                 record.Update.ListPosition = -1;
                 record.Update.Owner = null;
             }
-            var tree = _treeCache.GetTree(entity.GetType());
-            for (var k = 0; k < tree.Count && k < IndexTree.SIZE - 1; k++)
+            var lists = ClassLists(entity, record);
+            for (var k = 0; k < lists.Length; k++)
             {
-                RemoveAt(GetList(_nameCache.GetName(tree[k]), tree[k]), record.EntityTree[k + 1], k + 1);
+                RemoveAt(lists[k], record.EntityTree[k + 1], k + 1);
                 record.EntityTree[k + 1] = -1;
             }
             entity.LevelManager = null;
@@ -243,6 +245,32 @@ public sealed partial class DefaultEntityManager : ObserverManager<EntityObserve
             record = obj.AddComponent(new IndexCache(obj.GetComponent<UpdateComponent>()));
         }
         return record;
+    }
+
+    // The update-component list, looked up once.
+    private IList UpdateList => _updateList ??= GetList(UPDATE_COMPONENT_KEY, typeof(UpdateComponent));
+
+    // The class lists of the entity's type (the class nearest to Entity first), kept on its record for this manager.
+    private IList[] ClassLists(Entity entity, IndexCache record)
+    {
+        if (record.ListsOwner == this && record.Lists != null)
+        {
+            return record.Lists;
+        }
+        var type = entity.GetType();
+        if (!_classLists.TryGetValue(type, out var lists))
+        {
+            var tree = _treeCache.GetTree(type);
+            lists = new IList[Math.Min(tree.Count, IndexTree.SIZE - 1)];
+            for (var k = 0; k < lists.Length; k++)
+            {
+                lists[k] = GetList(_nameCache.GetName(tree[k]), tree[k]);
+            }
+            _classLists.Add(type, lists);
+        }
+        record.Lists = lists;
+        record.ListsOwner = this;
+        return lists;
     }
 
     private List<T> GetList<T>() where T : class => (List<T>)GetList(_nameCache.GetName(typeof(T)), typeof(T));

@@ -7,18 +7,25 @@ namespace App;
 /// Repeating and one-shot timers advanced once per pass. Changes made from inside a pass are held back and applied
 /// when it ends; a timer cleared during a pass is not asked again in that pass.
 /// </summary>
+/// <remarks>
+/// The timers sit in one array of slots walked in order each pass; a slot freed goes to the front of the free list
+/// and is the next one taken, so timers are asked in the order a dictionary keyed by them would list them.
+/// </remarks>
 public sealed class DefaultScheduleManager : IScheduleManager
 {
-    private readonly Dictionary<int, Entry> _entries = new();
-    private readonly Dictionary<int, Entry> _toBeAddedEntries = new();
+    private readonly Dictionary<int, int> _slotOf = new();
+    private readonly Dictionary<int, Pending> _toBeAddedEntries = new();
     private readonly HashSet<int> _toBeRemovedEntries = new();
     private readonly List<int> _expiredEntries = new();
-    private readonly Stack<Entry> _freeEntries = new();
+    private Slot[] _slots = new Slot[16];
+    // Slots in use or freed lie below this; the free ones form a list from _freeHead, the last freed first.
+    private int _slotCount;
+    private int _freeHead = -1;
     private int _counter;
     private bool _isProcessing;
 
     /// <summary>The number of live timers, including those waiting to join at the next pass.</summary>
-    public int Count => _entries.Count + _toBeAddedEntries.Count - _toBeRemovedEntries.Count;
+    public int Count => _slotOf.Count + _toBeAddedEntries.Count - _toBeRemovedEntries.Count;
 
     public int Schedule(float interval, Action<int> callback)
     {
@@ -33,40 +40,40 @@ public sealed class DefaultScheduleManager : IScheduleManager
 
     public void Clear(int key)
     {
-        if (_toBeAddedEntries.Remove(key, out var waiting))
+        if (_toBeAddedEntries.Remove(key))
         {
-            Release(waiting);
+            return;
         }
-        else if (_isProcessing)
+        if (_isProcessing)
         {
-            if (_entries.ContainsKey(key))
+            if (_slotOf.ContainsKey(key))
             {
                 _toBeRemovedEntries.Add(key);
             }
         }
-        else if (_entries.Remove(key, out var entry))
+        else
         {
-            Release(entry);
+            Remove(key);
         }
     }
 
     public void ClearAll()
     {
-        foreach (var pair in _entries)
+        if (_isProcessing)
         {
-            if (_isProcessing)
+            for (var i = 0; i < _slotCount; i++)
             {
-                _toBeRemovedEntries.Add(pair.Key);
+                if (_slots[i].Live)
+                {
+                    _toBeRemovedEntries.Add(_slots[i].Key);
+                }
             }
-            else
-            {
-                Release(pair.Value);
-            }
+            return;
         }
-        if (!_isProcessing)
-        {
-            _entries.Clear();
-        }
+        Array.Clear(_slots, 0, _slotCount);
+        _slotCount = 0;
+        _freeHead = -1;
+        _slotOf.Clear();
     }
 
     public void ProcessUpdate(float delta)
@@ -75,28 +82,36 @@ public sealed class DefaultScheduleManager : IScheduleManager
         {
             foreach (var pair in _toBeAddedEntries)
             {
-                _entries.Add(pair.Key, pair.Value);
+                Insert(pair.Key, pair.Value.Time, pair.Value.Action, pair.Value.Loop);
             }
             _toBeAddedEntries.Clear();
         }
         _isProcessing = true;
         try
         {
-            foreach (var pair in _entries)
+            // Nothing joins the slots during the pass, so the array stays where it is.
+            var slots = _slots;
+            var count = _slotCount;
+            for (var i = 0; i < count; i++)
             {
-                var key = pair.Key;
+                ref var slot = ref slots[i];
+                if (!slot.Live)
+                {
+                    continue;
+                }
+                var key = slot.Key;
                 if (_toBeRemovedEntries.Count > 0 && _toBeRemovedEntries.Contains(key))
                 {
                     continue;
                 }
-                var entry = pair.Value;
-                entry.AccumulatedDelta += delta;
+                slot.AccumulatedDelta += delta;
                 // A repeating timer catches up every period its time covers, unless its callback clears it.
-                while (entry.ProcessUpdate() && !entry.IsExpired &&
+                while (Fire(ref slot) && !slot.Expired &&
                        (_toBeRemovedEntries.Count == 0 || !_toBeRemovedEntries.Contains(key)))
                 {
                 }
-                if (entry.IsExpired)
+                // Also a one-shot whose callback threw in an earlier pass.
+                if (slot.Expired)
                 {
                     _expiredEntries.Add(key);
                 }
@@ -115,77 +130,98 @@ public sealed class DefaultScheduleManager : IScheduleManager
             }
             for (var i = 0; i < _expiredEntries.Count; i++)
             {
-                if (_entries.Remove(_expiredEntries[i], out var entry))
-                {
-                    Release(entry);
-                }
+                Remove(_expiredEntries[i]);
             }
             _expiredEntries.Clear();
         }
     }
 
-    private int Add(float time, Action<int> callback, bool loop)
+    // Fires the timer when due; answers whether it fired.
+    private static bool Fire(ref Slot slot)
     {
-        var key = _counter++;
-        var entry = _freeEntries.Count > 0 ? _freeEntries.Pop() : new Entry();
-        entry.Set(key, time, callback, loop);
-        if (_isProcessing)
+        if (slot.Expired || slot.AccumulatedDelta < slot.Time)
         {
-            _toBeAddedEntries.Add(key, entry);
+            return false;
+        }
+        if (slot.Loop)
+        {
+            slot.AccumulatedDelta -= slot.Time;
         }
         else
         {
-            _entries.Add(key, entry);
+            // Expired before the call, so a one-shot whose callback throws does not fire again.
+            slot.Expired = true;
+        }
+        slot.Action!(slot.Key);
+        return true;
+    }
+
+    private int Add(float time, Action<int> callback, bool loop)
+    {
+        var key = _counter++;
+        if (_isProcessing)
+        {
+            _toBeAddedEntries.Add(key, new Pending(time, callback, loop));
+        }
+        else
+        {
+            Insert(key, time, callback, loop);
         }
         return key;
     }
 
-    private void Release(Entry entry)
+    private void Insert(int key, float time, Action<int> callback, bool loop)
     {
-        entry.Set(-1, 0, null, false);
-        _freeEntries.Push(entry);
+        _slotOf.Add(key, 0);
+        int index;
+        if (_freeHead >= 0)
+        {
+            index = _freeHead;
+            _freeHead = _slots[index].NextFree;
+        }
+        else
+        {
+            if (_slotCount == _slots.Length)
+            {
+                Array.Resize(ref _slots, _slots.Length * 2);
+            }
+            index = _slotCount++;
+        }
+        _slotOf[key] = index;
+        _slots[index] = new Slot
+        {
+            Key = key,
+            Time = time,
+            Action = callback,
+            Loop = loop,
+            Live = true,
+            NextFree = -1,
+        };
     }
 
-    /// <summary>One timer; reused after it ends so scheduling allocates nothing in steady play.</summary>
-    private sealed class Entry
+    private void Remove(int key)
     {
-        private int _key;
-        private float _time;
-        private Action<int>? _action;
-        private bool _loop;
-
-        public float AccumulatedDelta { get; set; }
-
-        public bool IsExpired { get; private set; }
-
-        public void Set(int key, float time, Action<int>? action, bool loop)
+        if (!_slotOf.Remove(key, out var index))
         {
-            _key = key;
-            _time = time;
-            _action = action;
-            _loop = loop;
-            AccumulatedDelta = 0;
-            IsExpired = false;
+            return;
         }
-
-        /// <summary>Fires when due; answers whether it fired.</summary>
-        public bool ProcessUpdate()
-        {
-            if (IsExpired || AccumulatedDelta < _time)
-            {
-                return false;
-            }
-            if (_loop)
-            {
-                AccumulatedDelta -= _time;
-            }
-            else
-            {
-                // Expired before the call, so a one-shot whose callback throws does not fire again.
-                IsExpired = true;
-            }
-            _action!(_key);
-            return true;
-        }
+        _slots[index] = new Slot { Key = -1, NextFree = _freeHead };
+        _freeHead = index;
     }
+
+    /// <summary>One timer's slot.</summary>
+    private struct Slot
+    {
+        public int Key;
+        public float Time;
+        public float AccumulatedDelta;
+        public Action<int>? Action;
+        public bool Loop;
+        public bool Expired;
+        public bool Live;
+        public int NextFree;
+    }
+
+    /// <summary>A timer added during a pass, waiting for the next.</summary>
+    private readonly record struct Pending(float Time, Action<int> Action, bool Loop);
 }

@@ -66,7 +66,8 @@ public static class PathUtils
         {
             return monster.CanMoveThroughBomb || monster.CanConsumeBomb;
         }
-        if (entity is Block { IsDestroyable: true } && monster.CanMoveThroughSoftBlock)
+        // The monster's pass first: most cannot pass any block, and then the block need not be read.
+        if (monster.CanMoveThroughSoftBlock && entity is Block { IsDestroyable: true })
         {
             return true;
         }

@@ -11,6 +11,9 @@ public sealed class BombFireRenderer : Component
     private readonly IReadOnlyList<MapSkinAnimation> _configs;
     private SpriteRenderer? _renderer;
     private float _time;
+    private ShownFrame _shown;
+    private BombSkin _shownSkin;
+    private ISpriteAnimatorConfig? _shownAnimation;
 
     public BombFireRenderer(IReadOnlyList<MapSkinAnimation>? configs = null, SpriteRenderer? renderer = null)
     {
@@ -26,7 +29,11 @@ public sealed class BombFireRenderer : Component
         set
         {
             _time = value;
-            Refresh();
+            // The same skin within the frame shown: there is nothing to set.
+            if (_renderer == null || _shownSkin != Skin || !_shown.Holds(_shownAnimation, value, _renderer))
+            {
+                Refresh();
+            }
         }
     }
 
@@ -41,10 +48,17 @@ public sealed class BombFireRenderer : Component
         {
             if (_configs[i].Skin == Skin)
             {
-                _renderer.Sprite = _configs[i].Anim.GetSprite(_time);
+                var animation = _configs[i].Anim;
+                var sprite = animation.GetSprite(_time);
+                _renderer.Sprite = sprite;
+                _shownSkin = Skin;
+                _shownAnimation = animation;
+                _shown.Set(animation, _time, sprite);
                 return;
             }
         }
+        _shownAnimation = null;
+        _shown = default;
     }
 
     protected override void OnCreate() => Refresh();

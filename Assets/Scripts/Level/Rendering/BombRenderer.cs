@@ -9,6 +9,7 @@ public sealed class BombRenderer : Component
     private readonly ISpriteAnimatorConfig? _config;
     private SpriteRenderer? _renderer;
     private float _time;
+    private ShownFrame _shown;
 
     public BombRenderer(ISpriteAnimatorConfig? config = null, SpriteRenderer? renderer = null)
     {
@@ -24,7 +25,11 @@ public sealed class BombRenderer : Component
         set
         {
             _time = value;
-            Refresh();
+            // Within the frame shown, there is nothing to set.
+            if (_renderer == null || !_shown.Holds(_config, value, _renderer))
+            {
+                Refresh();
+            }
         }
     }
 
@@ -33,7 +38,9 @@ public sealed class BombRenderer : Component
         _renderer ??= GameObject.GetComponent<SpriteRenderer>();
         if (_config != null && _renderer != null)
         {
-            _renderer.Sprite = _config.GetSprite(_time);
+            var sprite = _config.GetSprite(_time);
+            _renderer.Sprite = sprite;
+            _shown.Set(_config, _time, sprite);
         }
     }
 

@@ -32,6 +32,17 @@ public sealed class SpriteAnimatorConfig : ISpriteAnimatorConfig
         return animation == null ? null : new SpriteAnimatorConfig(animation.Duration, animation.Sprites);
     }
 
+    /// <summary>How long each frame shows, seconds; 0 without a duration or frames.</summary>
+    public float FrameLength => Duration > 0 && _sprites.Length > 0 ? Duration / _sprites.Length : 0;
+
+    /// <summary>The frames begun by the time, counted over the loops (0 without a duration): the frame shown is
+    /// this modulo the number of frames, so a later time of the same number shows the same sprite.</summary>
+    public int FrameNumber(float time) => FrameNumber(time, FrameLength);
+
+    /// <summary><see cref="FrameNumber(float)"/> for a frame length (from <see cref="FrameLength"/>).</summary>
+    public static int FrameNumber(float time, float frameLength) =>
+        frameLength > 0 ? (int)MathF.Floor(time / frameLength) : 0;
+
     public Sprite? GetSprite(float time)
     {
         var count = _sprites.Length;
@@ -39,8 +50,7 @@ public sealed class SpriteAnimatorConfig : ISpriteAnimatorConfig
         {
             return null;
         }
-        var frame = Duration > 0 ? (int)MathF.Floor(time / (Duration / count)) : 0;
-        frame %= count;
+        var frame = FrameNumber(time) % count;
         if (frame < 0)
         {
             frame += count;
