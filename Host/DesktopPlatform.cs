@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using Platform.Firebase;
 using Platform.Plugins;
 using Tamb;
@@ -11,9 +12,12 @@ namespace Host;
 /// device's user data folder, and the web-page opener. Disposing stops the layer's thread.</summary>
 public sealed class DesktopPlatform : IDisposable
 {
-    private DesktopPlatform(DesktopPluginLayer layer)
+    private readonly LocalFirebaseSdk _firebase;
+
+    private DesktopPlatform(DesktopPluginLayer layer, LocalFirebaseSdk firebase)
     {
         Layer = layer;
+        _firebase = firebase;
     }
 
     /// <summary>The installed plugin layer.</summary>
@@ -24,9 +28,20 @@ public sealed class DesktopPlatform : IDisposable
     {
         var layer = new DesktopPluginLayer(device);
         JavaBridge.Install(layer);
-        FirebaseSdk.Install(new LocalFirebaseSdk(device.UserDataFolder));
+        var firebase = new LocalFirebaseSdk(device.UserDataFolder);
+        FirebaseSdk.Install(firebase);
         ServiceLocator.Provide(new DesktopUrlOpener());
-        return new DesktopPlatform(layer);
+        return new DesktopPlatform(layer, firebase);
+    }
+
+    /// <summary>Waits until the plugin layer and the Firebase stand-in have finished the work that is due (their
+    /// answers handed on), at most <paramref name="timeout"/> of real time in all; answers whether both are
+    /// idle.</summary>
+    public bool WaitUntilIdle(TimeSpan timeout)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var layer = Layer.Thread.WaitUntilIdle(timeout);
+        return _firebase.WaitUntilIdle(timeout - Stopwatch.GetElapsedTime(start)) && layer;
     }
 
     public void Dispose() => Layer.Dispose();

@@ -17,8 +17,8 @@ internal static class Program
     private const string PREVIOUS_LOG_FILE = "log.prev.txt";
     private const int NO_DISPLAY_EXIT_CODE = 3;
 
-    // The longest a fixed-step frame waits for the plugin layer to finish its work.
-    private static readonly TimeSpan _layerSettleLimit = TimeSpan.FromSeconds(2);
+    // The longest a fixed-step frame waits for the plugin layer and the Firebase stand-in to finish their work.
+    private static readonly TimeSpan _platformSettleLimit = TimeSpan.FromSeconds(2);
 
     // The game's folder under the user data home.
     private const string APP_FOLDER = "BlastGrid";
@@ -82,9 +82,9 @@ internal static class Program
         };
         using var engine = new GameEngine(backend, new AssetStore(AssetStore.DefaultContentRoot));
         // A fixed-step run waits for its services and its ads in frame time, so it repeats frame for frame; each
-        // frame the plugin layer first answers what it was asked.
+        // frame the plugin layer and the Firebase stand-in first answer what they were asked.
         var time = options.FixedStep
-            ? new FrameTimeProvider(engine, () => platform.Layer.Thread.WaitUntilIdle(_layerSettleLimit))
+            ? new FrameTimeProvider(engine, () => platform.WaitUntilIdle(_platformSettleLimit))
             : null;
         DesktopAds.Install(engine, platform.Layer, window, options, time);
         var game = DesktopGame.Start(engine, new KeyValueStore(UserDataFolder.Resolve(APP_FOLDER)), options.Seed, logFile,

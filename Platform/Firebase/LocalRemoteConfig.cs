@@ -13,7 +13,7 @@ namespace Platform.Firebase;
 /// given clock and keeps the values as fetched; an activation makes them active. Active and fetched values and
 /// the last fetch's time and status are kept in the <see cref="RemoteConfigState"/> file, so values fetched in
 /// one run can be activated in the next; a state that cannot be written is logged once per cause and kept in
-/// memory, and the next change tries again. Operations complete on the thread pool.
+/// memory, and the next change tries again. Operations complete on the thread pool (<see cref="SdkWork"/>).
 /// </summary>
 public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
 {
@@ -24,6 +24,7 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
     private readonly string _serverPath;
     private readonly string _statePath;
     private readonly TimeProvider _clock;
+    private readonly SdkWork _work;
     private readonly RemoteConfigState _state;
     private Dictionary<string, string> _defaults = new();
     private readonly FaultLatch _saveFault = new();
@@ -31,10 +32,16 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
     /// <summary>Serves the file at <paramref name="serverPath"/> and keeps its state at
     /// <paramref name="statePath"/>; fetch latency and fetch times come from <paramref name="clock"/>.</summary>
     public LocalRemoteConfig(string serverPath, string statePath, TimeProvider clock)
+        : this(serverPath, statePath, clock, new SdkWork())
+    {
+    }
+
+    internal LocalRemoteConfig(string serverPath, string statePath, TimeProvider clock, SdkWork work)
     {
         _serverPath = serverPath;
         _statePath = statePath;
         _clock = clock;
+        _work = work;
         _state = RemoteConfigState.Load(statePath);
     }
 
@@ -61,9 +68,10 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
                 ? (flag ? "true" : "false")
                 : Convert.ToString(pair.Value, CultureInfo.InvariantCulture) ?? string.Empty;
         }
-        return Task.Run(() =>
+        return _work.Run(() =>
         {
             lock (_lock) _defaults = copy;
+            return true;
         });
     }
 
@@ -72,26 +80,54 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
     {
         // The latency counts from the call, not from when the pool thread gets to it.
         var start = _clock.GetUtcNow();
-        return Task.Run(() => Fetch(start, cacheExpiration));
+        var fetched = new TaskCompletionSource();
+        _work.Start(() => Faulting(fetched, () =>
+        {
+            if (IsFresh(start, cacheExpiration))
+            {
+                fetched.SetResult();
+                return;
+            }
+            var server = RemoteConfigServer.Read(_serverPath);
+            var remaining = server.Latency - (_clock.GetUtcNow() - start);
+            if (remaining > TimeSpan.Zero)
+            {
+                _work.StartAfter(remaining, _clock, () => Faulting(fetched, () => Answer(server, fetched)));
+            }
+            else
+            {
+                Answer(server, fetched);
+            }
+        }));
+        return fetched.Task;
     }
 
-    private async Task Fetch(DateTimeOffset start, TimeSpan cacheExpiration)
+    // Runs a step of the fetch; what it throws faults the fetch.
+    private static void Faulting(TaskCompletionSource fetched, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            fetched.TrySetException(e);
+        }
+    }
+
+    private bool IsFresh(DateTimeOffset start, TimeSpan cacheExpiration)
     {
         lock (_lock)
         {
             var age = start.ToUnixTimeMilliseconds() - _state.FetchTimeMilliseconds;
-            if (cacheExpiration > TimeSpan.Zero && _state.FetchTimeMilliseconds > 0 &&
-                age < cacheExpiration.TotalMilliseconds)
-            {
-                return;
-            }
+            return cacheExpiration > TimeSpan.Zero && _state.FetchTimeMilliseconds > 0 &&
+                age < cacheExpiration.TotalMilliseconds;
         }
-        var server = RemoteConfigServer.Read(_serverPath);
-        var remaining = server.Latency - (_clock.GetUtcNow() - start);
-        if (remaining > TimeSpan.Zero)
-        {
-            await Task.Delay(remaining, _clock).ConfigureAwait(false);
-        }
+    }
+
+    // Keeps what the server served, or its failure, and completes the fetch.
+    private void Answer(RemoteConfigServer server, TaskCompletionSource fetched)
+    {
         lock (_lock)
         {
             if (server.Failure == null)
@@ -108,12 +144,16 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
         }
         if (server.Failure != null)
         {
-            throw new IOException("Remote config fetch failed: " + server.Failure);
+            fetched.SetException(new IOException("Remote config fetch failed: " + server.Failure));
+        }
+        else
+        {
+            fetched.SetResult();
         }
     }
 
     /// <inheritdoc />
-    public Task<bool> ActivateAsync() => Task.Run(() =>
+    public Task<bool> ActivateAsync() => _work.Run(() =>
     {
         lock (_lock)
         {

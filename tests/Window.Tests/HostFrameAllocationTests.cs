@@ -13,11 +13,15 @@ namespace Window.Tests;
 
 /// <summary>The host's whole frame without a window: the game as the host starts it, with the simulated ad network's
 /// overlay and the desktop platform in place, drawn every frame. The services and the ad network wait on the frames, as
-/// in the host's fixed-step runs, so their answers land at the same frames however busy the machine is.</summary>
+/// in the host's fixed-step runs, and each frame waits for the platform (plugin layer and Firebase stand-in) to answer,
+/// so their answers land at the same frames however busy the machine is.</summary>
 [Collection(TambStateCollection.NAME)]
 public sealed class HostFrameAllocationTests : IDisposable
 {
     private const float FRAME = 1f / 60f;
+
+    // A frame waits this long for the platform before the test gives up on it: far beyond any load, only a hang.
+    private static readonly TimeSpan _settleLimit = TimeSpan.FromSeconds(30);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "blastgrid-frames-" + Guid.NewGuid().ToString("N"));
 
@@ -32,7 +36,14 @@ public sealed class HostFrameAllocationTests : IDisposable
         ProcessState.Reset();
         using var engine = new GameEngine(new HeadlessBackend(App.DesignResolution.Size), new AssetStore(AssetStore.DefaultContentRoot));
         using var platform = DesktopPlatform.Install(new DesktopDevice(_folder));
-        var time = new FrameTimeProvider(engine, () => platform.Layer.Thread.WaitUntilIdle(TimeSpan.FromSeconds(2)));
+        var unsettled = 0;
+        var time = new FrameTimeProvider(engine, () =>
+        {
+            if (!platform.WaitUntilIdle(_settleLimit))
+            {
+                unsettled++;
+            }
+        });
         DesktopAds.Install(engine, platform.Layer, view => view, HostOptions.Parse([]), time);
         var game = DesktopGame.Start(engine, new KeyValueStore(_folder), 1, time: time, splashHoldMs: 0);
         for (var clock = System.Diagnostics.Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 30 && !game.Ready.IsCompleted;)
@@ -51,6 +62,7 @@ public sealed class HostFrameAllocationTests : IDisposable
             perFrame[frame] = ThreadAllocations.Measure(() => engine.Tick(FRAME));
         }
 
+        Assert.Equal(0, unsettled);
         Assert.NotEqual(before, scene.TimeText.Text);
         Assert.NotEmpty(engine.LastDrawCommands);
         var first = Array.FindIndex(perFrame, bytes => bytes != 0);

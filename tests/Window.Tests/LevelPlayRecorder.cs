@@ -48,7 +48,7 @@ public static class LevelPlayRecorder
         using var platform = DesktopPlatform.Install(new DesktopDevice(dataFolder));
         // The services wait on the frames, as in the host's fixed-step runs: the level opens at the same frame
         // however fast the machine runs.
-        var time = new FrameTimeProvider(engine, () => platform.Layer.Thread.WaitUntilIdle(TimeSpan.FromSeconds(2)));
+        var time = new FrameTimeProvider(engine, () => platform.WaitUntilIdle(TimeSpan.FromSeconds(2)));
         var game = DesktopGame.Start(engine, new KeyValueStore(dataFolder), seed, time: time);
         var script = new KeyScript();
         long completedFrame = -1;
