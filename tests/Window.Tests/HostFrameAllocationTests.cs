@@ -1,8 +1,10 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using Engine.Assets;
 using Engine.Backend;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Storage;
 using Host;
 using Platform.Plugins;
@@ -56,10 +58,16 @@ public sealed class HostFrameAllocationTests : IDisposable
         var scene = Assert.IsType<App.LevelScene>(engine.World.FindFirst<App.LevelScene>());
         var before = scene.TimeText.Text;
 
+        IReadOnlyList<LogEntry> logged;
         var perFrame = new long[240];
-        for (var frame = 0; frame < perFrame.Length; frame++)
+        // What the game thread logs while measured is named if a frame allocates (a log entry allocates itself).
+        using (var log = Log.Capture())
         {
-            perFrame[frame] = ThreadAllocations.Measure(() => engine.Tick(FRAME));
+            for (var frame = 0; frame < perFrame.Length; frame++)
+            {
+                perFrame[frame] = ThreadAllocations.Measure(() => engine.Tick(FRAME));
+            }
+            logged = log.Entries;
         }
 
         Assert.Equal(0, unsettled);
@@ -67,7 +75,26 @@ public sealed class HostFrameAllocationTests : IDisposable
         Assert.NotEmpty(engine.LastDrawCommands);
         var first = Array.FindIndex(perFrame, bytes => bytes != 0);
         Assert.True(first < 0, first < 0 ? string.Empty : "Frame " + first + " allocated " + perFrame[first] + " B (" +
-            Sum(perFrame) + " B in all)");
+            Sum(perFrame) + " B in all); " + Describe(perFrame, logged));
+    }
+
+    // Every frame that allocated, and what the game thread logged meanwhile.
+    private static string Describe(long[] perFrame, IReadOnlyList<LogEntry> logged)
+    {
+        var text = new System.Text.StringBuilder("frames (frame: bytes):");
+        for (var frame = 0; frame < perFrame.Length; frame++)
+        {
+            if (perFrame[frame] != 0)
+            {
+                text.Append(' ').Append(frame).Append(": ").Append(perFrame[frame]).Append(';');
+            }
+        }
+        text.Append(" logged on the game thread: ").Append(logged.Count);
+        foreach (var entry in logged)
+        {
+            text.Append(" | ").Append(entry.Level).Append(' ').Append(entry.Message);
+        }
+        return text.ToString();
     }
 
     private static long Sum(long[] values)
