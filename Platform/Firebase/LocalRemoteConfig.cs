@@ -89,15 +89,7 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
                 return;
             }
             var server = RemoteConfigServer.Read(_serverPath);
-            var remaining = server.Latency - (_clock.GetUtcNow() - start);
-            if (remaining > TimeSpan.Zero)
-            {
-                _work.StartAfter(remaining, _clock, () => Faulting(fetched, () => Answer(server, fetched)));
-            }
-            else
-            {
-                Answer(server, fetched);
-            }
+            _work.StartAt(start + server.Latency, _clock, () => Faulting(fetched, () => Answer(server, fetched)));
         }));
         return fetched.Task;
     }

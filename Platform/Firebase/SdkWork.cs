@@ -64,13 +64,37 @@ internal sealed class SdkWork
         }, (this, work), preferLocal: false);
     }
 
-    /// <summary>Runs <paramref name="work"/> on the pool once <paramref name="delay"/> has passed on
-    /// <paramref name="clock"/>; counted from the moment it has.</summary>
-    public void StartAfter(TimeSpan delay, TimeProvider clock, Action work) =>
-        // The clock's timer completes the delay on its own thread (the game thread for frame time); the work is
-        // counted from there on.
-        Task.Delay(delay, clock).ContinueWith(_ => Start(work), CancellationToken.None,
-            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    /// <summary>Runs <paramref name="work"/> on the pool once <paramref name="clock"/> reads <paramref name="due"/>
+    /// or later; counted from that moment.</summary>
+    public void StartAt(DateTimeOffset due, TimeProvider clock, Action work)
+    {
+        var started = 0;
+        void Begin()
+        {
+            if (Interlocked.Exchange(ref started, 1) == 0)
+            {
+                Start(work);
+            }
+        }
+        while (true)
+        {
+            var now = clock.GetUtcNow();
+            if (due <= now)
+            {
+                Begin();
+                return;
+            }
+            // The clock's timer completes the delay on its own thread (the game thread for frame time).
+            Task.Delay(due - now, clock).ContinueWith(_ => Begin(), CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            // A delay counts from when its timer is made: if the clock moved since it was read, that delay may end
+            // late, and another is made from the new reading. Whichever ends first starts the work.
+            if (clock.GetUtcNow() == now)
+            {
+                return;
+            }
+        }
+    }
 
     /// <summary>
     /// Waits until no work runs, at most <paramref name="timeout"/> of real time; answers whether none does.

@@ -46,7 +46,7 @@ public sealed class SdkWorkTests
         var clock = new FakeTimeProvider();
         using var gate = new ManualResetEventSlim();
         var ran = false;
-        work.StartAfter(TimeSpan.FromSeconds(1), clock, () =>
+        work.StartAt(clock.GetUtcNow().AddSeconds(1), clock, () =>
         {
             gate.Wait();
             ran = true;
@@ -59,6 +59,30 @@ public sealed class SdkWorkTests
 
         Assert.True(work.WaitUntilIdle(TimeSpan.FromSeconds(10)));
         Assert.True(ran);
+    }
+
+    // The clock moves on (the game's frame) between the reading of the time and the making of the timer: the work
+    // still starts when the clock reaches its moment, not that much later.
+    [Fact]
+    public void WorkStartsAtItsMomentWhenTheClockMovesWhileItsTimerIsMade()
+    {
+        var work = new SdkWork();
+        var fake = new FakeTimeProvider();
+        var clock = new MovesOnFirstTimer(fake, TimeSpan.FromSeconds(1));
+        var due = fake.GetUtcNow().AddSeconds(3);
+        var ran = 0;
+        work.StartAt(due, clock, () => Interlocked.Increment(ref ran));
+
+        fake.Advance(TimeSpan.FromSeconds(2) - TimeSpan.FromTicks(1));
+        Assert.True(work.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, Volatile.Read(ref ran));
+        fake.Advance(TimeSpan.FromTicks(1));
+        Assert.True(work.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, Volatile.Read(ref ran));
+
+        fake.Advance(TimeSpan.FromSeconds(5));
+        Assert.True(work.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, Volatile.Read(ref ran));
     }
 
     [Fact]
@@ -74,6 +98,24 @@ public sealed class SdkWorkTests
     }
 
     private static async Task Await(Task<int> task) => await task;
+
+    // Moves the clock on just before its first timer is made, as the game thread's frame may while the pool makes it.
+    private sealed class MovesOnFirstTimer(FakeTimeProvider clock, TimeSpan step) : TimeProvider
+    {
+        private bool _moved;
+
+        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            if (!_moved)
+            {
+                _moved = true;
+                clock.Advance(step);
+            }
+            return clock.CreateTimer(callback, state, dueTime, period);
+        }
+    }
 
     private sealed class RecordingContext : SynchronizationContext
     {
