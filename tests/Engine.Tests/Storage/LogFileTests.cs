@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using Engine.Diagnostics;
 using Xunit;
@@ -39,16 +40,51 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void AFullDiskIsReportedOnceAndLoggingGoesOn()
     {
-        // Every write to /dev/full fails as on a full disk.
-        Log.OpenFile("/dev/full");
-        using var capture = Log.Capture();
+        // The report goes to whichever thread's entry meets the fault first (other tests log beside this one), and
+        // to every sink.
+        var sink = new Sink();
+        Log.AddSink(sink);
+        try
+        {
+            // Every write to /dev/full fails as on a full disk.
+            Log.OpenFile("/dev/full");
+            using var capture = Log.Capture();
 
-        Log.Info("first");
-        Log.Error("second");
-        Log.Exception(new InvalidOperationException("third"));
+            Log.Info("first");
+            Log.Error("second");
+            Log.Exception(new InvalidOperationException("third"));
 
-        Assert.Single(capture.Entries, e => e.Level == LogSeverity.Error && e.Message.Contains("/dev/full", StringComparison.Ordinal));
-        Assert.Contains(capture.Entries, e => e.Level == LogSeverity.Exception && e.Message.Contains("third", StringComparison.Ordinal));
-        Log.CloseFile();
+            Assert.Single(sink.Entries, e => e.Level == LogSeverity.Error && e.Message.Contains("/dev/full", StringComparison.Ordinal));
+            Assert.Contains(capture.Entries, e => e.Level == LogSeverity.Exception && e.Message.Contains("third", StringComparison.Ordinal));
+            Log.CloseFile();
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
+    private sealed class Sink : ILogSink
+    {
+        private readonly List<LogEntry> _entries = new();
+
+        public LogEntry[] Entries
+        {
+            get
+            {
+                lock (_entries)
+                {
+                    return _entries.ToArray();
+                }
+            }
+        }
+
+        public void Write(in LogEntry entry)
+        {
+            lock (_entries)
+            {
+                _entries.Add(entry);
+            }
+        }
     }
 }
