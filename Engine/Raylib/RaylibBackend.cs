@@ -53,7 +53,6 @@ public sealed class RaylibBackend : IBackend
         _renderer = new RaylibRenderer(DesignSize) { Presented = WaitForNextFrame };
         _input = new RaylibInput(DesignSize);
         _audio = new RaylibAudioDevice(openAudio);
-        LoadedLibraries.PinMapped();
     }
 
     /// <summary>
