@@ -9,6 +9,9 @@ namespace App.Tests;
 public class ThreadAllocationsTests
 {
     private const int WINDOWS = 40;
+
+    // On a loaded machine the churners run less, and so do their collections: windows go on until enough have run.
+    private const int MAX_WINDOWS = 10 * WINDOWS;
     private const int CHURNERS = 4;
 
     [Fact]
@@ -32,14 +35,14 @@ public class ThreadAllocationsTests
                 cells[i & 63] += i;
             }
         };
-        var counted = new long[WINDOWS];
+        var counted = new long[MAX_WINDOWS];
         var collections = GC.CollectionCount(2);
         try
         {
-            for (var w = 0; w < WINDOWS; w++)
+            for (var w = 0; w < MAX_WINDOWS && (w < WINDOWS || GC.CollectionCount(2) <= collections + WINDOWS); w++)
             {
                 // Leaves this thread a different amount of unused allocation space each time.
-                GC.KeepAlive(new byte[100 + 8 * w]);
+                GC.KeepAlive(new byte[100 + 8 * (w % WINDOWS)]);
                 counted[w] = ThreadAllocations.Measure(idle);
             }
         }
