@@ -24,6 +24,13 @@ public sealed partial class RaylibRenderer
     private readonly List<(int Width, int Height)> _bandSizes = new();
     private readonly List<(int X, int Y)> _bandPlaces = new();
     private readonly List<int> _bandOrder = new();
+    private RenderTexture2D _scratch;
+    private bool _scratchLoaded;
+
+    // GL blend factors and equation of a plain copy.
+    private const int GL_ONE = 1;
+    private const int GL_ZERO = 0;
+    private const int GL_FUNC_ADD = 0x8006;
 
     /// <summary>
     /// Redraws the picture of every static layer of the frame whose commands or scale changed; answers how many were
@@ -178,7 +185,11 @@ public sealed partial class RaylibRenderer
         var layer = picture.Layer;
         var firstRow = own ? 0 : picture.PageTop;
         var textureHeight = target.Texture.Height;
-        Rl.BeginTextureMode(target);
+        if (own)
+        {
+            Rl.BeginTextureMode(target);
+            _drawingInto = target.Texture.Id;
+        }
         for (var b = 0; b < picture.Bands.Count; b++)
         {
             var band = picture.Bands[b];
@@ -192,25 +203,102 @@ public sealed partial class RaylibRenderer
             band.X = x;
             band.Row = firstRow + y;
             band.InOwn = own;
-            band.Drawn = true;
+            var top = textureHeight - band.Row - band.Height;
+            if (own)
+            {
+                band.Drawn = true;
+                DrawBand(layer.Commands, layer.Bands[b], band, band.X, top);
+            }
+            else
+            {
+                band.Drawn = CopyIntoPage(layer.Commands, layer.Bands[b], band, target, top);
+            }
             picture.Bands[b] = band;
-            DrawBand(layer.Commands, layer.Bands[b], band, textureHeight - band.Row - band.Height);
         }
-        Rl.EndTextureMode();
+        if (own)
+        {
+            Rl.EndTextureMode();
+            _drawingInto = 0;
+        }
     }
 
-    /// <summary>Clears the band's region (texture-mode rows from <paramref name="y"/>) and draws its members into it.</summary>
-    private void DrawBand(IReadOnlyList<DrawCommand> commands, StaticBand band, BandPicture picture, int y)
+    /// <summary>
+    /// Draws a band into the scratch picture, then copies it into its rows of the page. The members are drawn from
+    /// the page's own images, and a texture read while it is drawn into is left undefined by GL (the software
+    /// renderer's threads may read what they write), so the page is only written, from the scratch picture, texel
+    /// for texel.
+    /// </summary>
+    private bool CopyIntoPage(IReadOnlyList<DrawCommand> commands, StaticBand band, BandPicture picture,
+        RenderTexture2D page, int top)
+    {
+        if (!Scratch(picture.Width, picture.Height))
+        {
+            return false;
+        }
+        Rl.BeginTextureMode(_scratch);
+        _drawingInto = _scratch.Texture.Id;
+        DrawBand(commands, band, picture, 0, 0);
+        _drawingInto = 0;
+        Rl.EndTextureMode();
+        var scratch = _scratch.Texture;
+        Rl.BeginTextureMode(page);
+        Rl.BeginScissorMode(picture.X, top, picture.Width, picture.Height);
+        Rlgl.SetBlendFactors(GL_ONE, GL_ZERO, GL_FUNC_ADD);
+        Rl.BeginBlendMode(BlendMode.Custom);
+        Rl.DrawTexturePro(scratch, new Rectangle(0, scratch.Height - picture.Height, picture.Width, -picture.Height),
+            new Rectangle(picture.X, top, picture.Width, picture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rl.EndBlendMode();
+        Rl.EndScissorMode();
+        Rl.EndTextureMode();
+        return true;
+    }
+
+    /// <summary>Makes the scratch picture at least this large; false when the driver cannot.</summary>
+    private bool Scratch(int width, int height)
+    {
+        if (_scratchLoaded && _scratch.Texture.Width >= width && _scratch.Texture.Height >= height)
+        {
+            return true;
+        }
+        if (_scratchLoaded)
+        {
+            width = System.Math.Max(width, _scratch.Texture.Width);
+            height = System.Math.Max(height, _scratch.Texture.Height);
+            UnloadScratch();
+        }
+        var scratch = Rl.LoadRenderTexture(width, height);
+        if (!Rl.IsRenderTextureValid(scratch))
+        {
+            return false;
+        }
+        Rl.SetTextureFilter(scratch.Texture, TextureFilter.Point);
+        _scratch = scratch;
+        _scratchLoaded = true;
+        return true;
+    }
+
+    private void UnloadScratch()
+    {
+        if (_scratchLoaded)
+        {
+            Rl.UnloadRenderTexture(_scratch);
+            _scratchLoaded = false;
+        }
+    }
+
+    /// <summary>Clears the band's region (texture-mode corner <paramref name="x"/>, <paramref name="y"/>) and draws
+    /// its members into it.</summary>
+    private void DrawBand(IReadOnlyList<DrawCommand> commands, StaticBand band, BandPicture picture, int x, int y)
     {
         var pixelsPerUnit = picture.PixelsPerUnit;
         _layerCamera.OrthographicSize = picture.Height / (2f * pixelsPerUnit);
         _layerCamera.Position = new Vector2((picture.Left + picture.Width / 2f) / pixelsPerUnit,
             (picture.Top - picture.Height / 2f) / pixelsPerUnit);
         var size = new Vector2(picture.Width, picture.Height);
-        Rl.BeginScissorMode(picture.X, y, picture.Width, picture.Height);
+        Rl.BeginScissorMode(x, y, picture.Width, picture.Height);
         Rl.ClearBackground(Raylib_cs.Color.Blank);
         Rlgl.PushMatrix();
-        Rlgl.Translatef(picture.X, y, 0f);
+        Rlgl.Translatef(x, y, 0f);
         for (var i = band.Start; i < band.Start + band.Count; i++)
         {
             DrawWorld(commands[i], _layerCamera, size, pixelsPerUnit);
@@ -313,6 +401,7 @@ public sealed partial class RaylibRenderer
             Release(_pictures[i]);
         }
         _pictures.Clear();
+        UnloadScratch();
     }
 
     private static void Release(LayerPicture picture)

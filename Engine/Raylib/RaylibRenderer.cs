@@ -65,6 +65,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Number of frames presented.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>Quads drawn from the texture they were being drawn into, since the renderer was made: a read GL
+    /// leaves undefined, so this stays 0.</summary>
+    public long TargetReads { get; private set; }
+
+    // The texture of the picture being drawn into, or 0.
+    private uint _drawingInto;
+
     /// <summary>What the last frame drew into the design resolution.</summary>
     public DrawStats LastFrameStats { get; private set; }
 
@@ -168,6 +175,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Counts a textured quad, and a texture change when it is drawn from another texture than the last.</summary>
     private void Count(uint textureId, int quads = 1)
     {
+        if (textureId == _drawingInto)
+        {
+            TargetReads += quads;
+        }
         _sprites += quads;
         if (textureId != _boundTexture)
         {

@@ -100,6 +100,9 @@ public sealed class StaticLayerWindowTests : IDisposable
         Assert.Equal(1, renderer.LastFrameStats.LayersRedrawn);
         AssertSamePixels(Shot(engine, renderer, true, "rows_direct_taken"),
             Shot(engine, renderer, false, "rows_cached_taken"), "after a block was taken away");
+        // The bands lie in the page their blocks' images come from: they are drawn elsewhere and copied in, so the
+        // page is never read while it is drawn into.
+        Assert.Equal(0, renderer.TargetReads);
     }
 
     /// <summary>Walls round the floor and hard blocks on odd cells, a row at depth y / 100 as the level places them,
@@ -180,6 +183,7 @@ public sealed class StaticLayerWindowTests : IDisposable
         Assert.Equal(0, renderer.LastFrameStats.LayersRedrawn);
         AssertSamePixels(Shot(engine, renderer, true, "direct_moved"), Shot(engine, renderer, false, "cached_moved"),
             "after the camera moved");
+        Assert.Equal(0, renderer.TargetReads);
     }
 
     /// <summary>A floor of every tile orientation and a backdrop in one static layer, a sprite of another sheet over
